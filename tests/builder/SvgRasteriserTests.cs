@@ -9,6 +9,7 @@ public class SvgRasteriserTests
     [InlineData("<rect x='-2' width='2' height='1' fill='#ff000080'/>")]
     [InlineData("<linearGradient id='g'><stop stop-color='#ff000080'/><stop offset='1' stop-color='#ff000080'/></linearGradient><rect x='-2' width='2' height='1' fill='url(#g)'/>")]
     [InlineData("<defs><path id='p' d='M-2 .5H0' stroke='#ff000080'/></defs><use href='#p'/>")]
+    [InlineData("<filter id='f'><feOffset/></filter><g filter='url(#f)'><g opacity='.502'><rect x='-2' width='2' height='1' fill='red'/></g></g>")]
     public void The_view_box_becomes_premultiplied_pixels(string shapes)
     {
         var raster = Render(shapes);

@@ -49,6 +49,7 @@ public static class SvgRasteriser
             new XAttribute("preserveAspectRatio", "none"),
             new XAttribute("color-interpolation-filters", "sRGB"),
             svg.Elements());
+        KeepOpacityUnderFilters(root);
         foreach (var element in root.Descendants())
         {
             element.Name = SvgNamespace + element.Name.LocalName;
@@ -56,4 +57,22 @@ public static class SvgRasteriser
 
         return root.ToString(SaveOptions.DisableFormatting);
     }
+
+    /// <summary>The renderer drops <c>opacity</c> inside a filtered group, so there it is handed down to the fills and strokes.</summary>
+    private static void KeepOpacityUnderFilters(XElement root)
+    {
+        foreach (var faded in root.Descendants().Where(e => e.Attribute("opacity") != null && e.Ancestors().Attributes("filter").Any()))
+        {
+            var opacity = Numbers(faded, "opacity").FirstOrDefault(1);
+            faded.SetAttributeValue("opacity", null);
+            foreach (var shape in faded.DescendantsAndSelf().Where(e => !e.HasElements))
+            {
+                Fade(shape, "fill-opacity", opacity);
+                Fade(shape, "stroke-opacity", opacity);
+            }
+        }
+    }
+
+    private static void Fade(XElement shape, string paint, float opacity) =>
+        shape.SetAttributeValue(paint, opacity * shape.AncestorsAndSelf().SelectMany(e => Numbers(e, paint)).FirstOrDefault(1));
 }
