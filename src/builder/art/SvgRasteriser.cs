@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml.Linq;
+using Pomelune.Builder.Art.Brushes;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -33,6 +34,7 @@ public static class SvgRasteriser
             throw svg.Fault($"a picture cannot be {width} x {height} pixels");
         }
 
+        svg = Brushwork.Paint(svg);
         SvgChecker.Check(svg);
         using var drawing = new SKSvg();
         var picture = drawing.FromSvg(Document(svg, viewBox, width, height)) ?? throw svg.Fault("the drawing cannot be read as SVG");
