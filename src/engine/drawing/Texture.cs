@@ -1,0 +1,131 @@
+using System.IO.Compression;
+using Pomelune.Engine.Assets;
+using SkiaSharp;
+
+namespace Pomelune.Engine.Drawing;
+
+/// <summary>A picture: premultiplied RGBA, top row first. A loaded one stays packed until it is first drawn.</summary>
+public sealed class Texture : Asset
+{
+    private ArraySegment<byte> packed;
+    private SKImage? image;
+
+    public Texture()
+    {
+    }
+
+    internal Texture(SKImage picture)
+    {
+        image = picture;
+        (Width, Height, Opaque) = (picture.Width, picture.Height, picture.AlphaType == SKAlphaType.Opaque);
+    }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>No pixel lets anything through, so what lies behind need not be drawn.</summary>
+    public bool Opaque { get; private set; }
+
+    /// <summary>Null once the texture is unloaded.</summary>
+    internal SKImage? Image => image ??= Destroyed ? null : Unpack();
+
+    private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> pixels) =>
+        new() { Width = width, Height = height, Opaque = IsOpaque(pixels), packed = Pack(pixels) };
+
+    /// <summary>The picture in a PNG file's bytes, or null when they are not a whole picture.</summary>
+    public static Texture? FromPng(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+        {
+            return null;
+        }
+
+        using var bitmap = new SKBitmap();
+        var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        if (!bitmap.TryAllocPixels(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, alpha))
+            || codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
+        bitmap.SetImmutable();
+        return new Texture(SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>RGB when the picture is opaque. Speed counts for more than size here.</summary>
+    public byte[] EncodePng()
+    {
+        ObjectDisposedException.ThrowIf(Destroyed, this);
+        using var pixels = Image!.PeekPixels();
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1));
+        return data!.ToArray();
+    }
+
+    /// <summary>The colour at a pixel, counted from the top left.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        using var pixels = Image!.PeekPixels();
+        var color = pixels.GetPixelColorF(x, y);
+        return new Color(color.Red, color.Green, color.Blue, color.Alpha);
+    }
+
+    protected internal override void Write(BinaryWriter writer)
+    {
+        writer.Write(Width);
+        writer.Write(Height);
+        writer.Write(Opaque);
+        writer.Write(packed.Count);
+        writer.Write(packed);
+    }
+
+    protected internal override void Read(AssetReader reader)
+    {
+        (Width, Height, Opaque) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadBoolean());
+        packed = reader.ReadSegment(reader.ReadInt32());
+    }
+
+    protected override void Release()
+    {
+        image?.Dispose();
+        (image, packed) = (null, default);
+    }
+
+    private static bool IsOpaque(ReadOnlySpan<byte> pixels)
+    {
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+        {
+            if (pixels[alpha] != byte.MaxValue)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static byte[] Pack(ReadOnlySpan<byte> pixels)
+    {
+        using var stream = new MemoryStream();
+        using (var packer = new DeflateStream(stream, new ZLibCompressionOptions { CompressionLevel = 2 }))
+        {
+            packer.Write(pixels);
+        }
+
+        return stream.ToArray();
+    }
+
+    private SKImage Unpack()
+    {
+        using var bitmap = new SKBitmap(Info);
+        using var unpacker = new DeflateStream(new MemoryStream(packed.Array!, packed.Offset, packed.Count), CompressionMode.Decompress);
+        unpacker.ReadExactly(bitmap.GetPixelSpan());
+        packed = default;
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+}

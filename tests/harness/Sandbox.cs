@@ -1,0 +1,51 @@
+using Pomelune.Builder;
+using Pomelune.Engine;
+
+namespace Pomelune.Tests.Harness;
+
+/// <summary>
+/// Runs a test's body in a game instance of its own. What the body captures is copied in, so it hands results out
+/// through a framework collection, not by assigning to a local. Two runs over one <see cref="TempFolder"/> are a restart.
+/// </summary>
+public static partial class Sandbox
+{
+    public static string ContentFolder => Path.Join(AppContext.BaseDirectory, "data");
+
+    /// <summary>Fresh statics and nothing started.</summary>
+    public static void Isolated(Action body)
+    {
+        var inside = (Action)new GameContext().Carry(body)!;
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            inside();
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    /// <summary>A started engine with the built content, an empty scene and an empty data folder.</summary>
+    public static void WithEngine(Action<TestHost> body)
+    {
+        using var data = new TempFolder();
+        WithEngine(data, body);
+    }
+
+    /// <summary>The test fails if an exception was logged that the body did not take with <see cref="TestHost.TakeExceptions"/>.</summary>
+    public static void WithEngine(TempFolder data, Action<TestHost> body) => Isolated(() =>
+    {
+        var host = new TestHost(ContentFolder, data.Path);
+        TypeCatalog.Add([.. GameAssemblies.All, typeof(Sandbox).Assembly]);
+        Runtime.Start(host);
+        try
+        {
+            Runtime.Run(() => body(host));
+        }
+        finally
+        {
+            host.AssertNoExceptions();
+        }
+    });
+}
