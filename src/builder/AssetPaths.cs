@@ -21,7 +21,7 @@ public static class AssetPaths
         nameof(Engine.Drawing.Sprite) or nameof(Engine.Drawing.Texture) => Sprite(name),
         nameof(Engine.Drawing.Material) => Material(name),
         nameof(Template) => ObjectTemplate(name),
-        "AudioClip" => Sound(name),
+        nameof(Engine.Audio.AudioClip) => Sound(name),
         _ => Skeleton(name),
     };
 
