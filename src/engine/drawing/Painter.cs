@@ -1,3 +1,4 @@
+using Pomelune.Engine.Skeletons;
 using SkiaSharp;
 
 namespace Pomelune.Engine.Drawing;
@@ -21,6 +22,7 @@ public sealed class Painter
     private readonly DrawList list = new();
     private readonly SKPaint paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private SkeletonRenderer? skeletons;
 
     /// <summary>Smooth at any scale, with one mip level a sample: blending two costs too much without a GPU.</summary>
     internal static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -53,6 +55,11 @@ public sealed class Painter
         paint.IsAntialias = false;
         return paint;
     }
+
+    internal void DrawSkeleton(Skeleton skeleton, Color tint) => (skeletons ??= new SkeletonRenderer(this)).Draw(skeleton, tint);
+
+    /// <summary>Starts drawing outside a scene, straight onto a canvas.</summary>
+    internal void Begin(SKCanvas canvas) => (Canvas, Alpha) = (canvas, 1);
 
     internal void DrawScene(SKCanvas canvas)
     {

@@ -9,6 +9,7 @@ public sealed class Texture : Asset
 {
     private ArraySegment<byte> packed;
     private SKImage? image;
+    private SKShader? pattern;
 
     public Texture()
     {
@@ -29,6 +30,9 @@ public sealed class Texture : Asset
 
     /// <summary>Null once the texture is unloaded.</summary>
     internal SKImage? Image => image ??= Destroyed ? null : Unpack();
+
+    /// <summary>The picture as a fill for triangles.</summary>
+    internal SKShader? Pattern => pattern ??= Image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
 
     private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 
@@ -91,8 +95,9 @@ public sealed class Texture : Asset
 
     protected override void Release()
     {
+        pattern?.Dispose();
         image?.Dispose();
-        (image, packed) = (null, default);
+        (pattern, image, packed) = (null, null, default);
     }
 
     private static bool IsOpaque(ReadOnlySpan<byte> pixels)
