@@ -164,6 +164,13 @@ internal sealed class TweenCore
         (Delay, Duration, Loops, LoopType, Ease, Ended) = (0, 0, 1, LoopType.Restart, Ease.OutQuad, false);
     }
 
+    /// <summary>An ease that overshoots carries a position past its end, but a colour stays a colour.</summary>
+    private static Color InRange(Vector4 value)
+    {
+        var clamped = Vector4.Clamp(value, Vector4.Zero, Vector4.One);
+        return new Color(clamped.X, clamped.Y, clamped.Z, clamped.W);
+    }
+
     private static Vector4 Of(Vector2 vector) => new(vector, 0, 0);
 
     private static Vector4 Of(Color color) => new(color.R, color.G, color.B, color.A);
@@ -276,9 +283,9 @@ internal sealed class TweenCore
         {
             case TweenProperty.Value when IntSetter is not null: IntSetter((int)MathF.Round(value.X)); break;
             case TweenProperty.Value: FloatSetter?.Invoke(value.X); break;
-            case TweenProperty.GroupAlpha: ((CanvasGroup)Target!).Alpha = value.X; break;
-            case TweenProperty.GraphicColor: ((Graphic)Target!).Color = new Color(value.X, value.Y, value.Z, value.W); break;
-            case TweenProperty.GraphicAlpha: ((Graphic)Target!).Color = ((Graphic)Target).Color.WithAlpha(value.W); break;
+            case TweenProperty.GroupAlpha: ((CanvasGroup)Target!).Alpha = Math.Clamp(value.X, 0, 1); break;
+            case TweenProperty.GraphicColor: ((Graphic)Target!).Color = InRange(value); break;
+            case TweenProperty.GraphicAlpha: ((Graphic)Target!).Color = ((Graphic)Target).Color.WithAlpha(Math.Clamp(value.W, 0, 1)); break;
             default: WriteNode((Node)Target!, value); break;
         }
     }
