@@ -22,7 +22,6 @@ public static class Preferences
     private static OrderedDictionary<string, object>? values;
     private static StoredFile? file;
     private static bool dirty;
-    private static bool copyKept;
 
     public static void SetInt(string key, int value) => Set(key, value);
 
@@ -105,9 +104,8 @@ public static class Preferences
         }
 
         var kept = "";
-        if (!copyKept && file?.KeepCopy(Serialise(), "kept") is { } copy)
+        if (file?.KeepCopy(Serialise(), "kept") is { } copy)
         {
-            copyKept = true;
             kept = $" A copy of the preferences is kept as {copy}.";
         }
 

@@ -11,6 +11,8 @@ public sealed class StoredFile(string path)
     private const string TemporaryEnding = ".tmp";
     private const string BackupEnding = ".bak";
 
+    private static readonly HashSet<string> Kept = [];
+
     /// <summary>The whole path of the file.</summary>
     public string Path { get; } = path;
 
@@ -87,9 +89,20 @@ public sealed class StoredFile(string path)
         File.Delete(Temporary);
     }
 
-    /// <summary>Writes bytes beside the file under a name that nothing else uses, and returns that name; null when it fails.</summary>
+    /// <summary>
+    /// Writes bytes beside the file under a name that nothing else uses, once a run for each reason, and returns that
+    /// name; null when it fails or a copy was kept already.
+    /// </summary>
     public string? KeepCopy(ReadOnlySpan<byte> bytes, string reason)
     {
+        lock (Kept)
+        {
+            if (!Kept.Add($"{Path}\n{reason}"))
+            {
+                return null;
+            }
+        }
+
         var copy = FreeName(reason);
         try
         {
