@@ -21,7 +21,7 @@ public class ResourceManagerTests(LoaderContent content) : IClassFixture<LoaderC
         Assert.Equal([A, B, Picture], Manager.Resources.Keys);
         Assert.All(Manager.Resources.Values, resource => Assert.Equal(1, resource.reference));
         Assert.IsType<Template>(a.GetAsset());
-        Assert.Equal(2, Bundles[Path.GetFileName(content.BundleOf("pictures/pic"))].reference);
+        Assert.Equal(2, Bundles[Path.GetFileName(content.BundleOf("plain/pic.png"))].reference);
 
         Manager.Unload(a);
         Assert.Equal(3, Manager.Resources.Count);
@@ -129,7 +129,7 @@ public class ResourceManagerTests(LoaderContent content) : IClassFixture<LoaderC
             File.Copy(file, Path.Join(copy.Path, Path.GetFileName(file)));
         }
 
-        var broken = Path.Join(copy.Path, Path.GetFileName(content.BundleOf("pictures/pic")));
+        var broken = Path.Join(copy.Path, Path.GetFileName(content.BundleOf("plain/pic.png")));
         if (damaged)
         {
             File.WriteAllBytes(broken, File.ReadAllBytes(broken)[..^3]);
