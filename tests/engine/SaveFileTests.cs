@@ -85,7 +85,7 @@ public class SaveFileTests
             var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, "*.damaged-*"));
             Assert.Equal(bytes, File.ReadAllBytes(aside));
             Assert.Contains(host.Lines(LogLevel.Error), line => line.Contains(aside));
-            Assert.Contains(host.Lines(LogLevel.Warning), line => line.Contains("last good copy"));
+            Assert.Contains(host.Lines(LogLevel.Error), line => line.Contains("last good copy"));
         });
     }
 
