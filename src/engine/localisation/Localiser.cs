@@ -51,7 +51,10 @@ public static class Localiser
         if (index != Index || force)
         {
             current = index;
-            LanguageChanged?.Invoke();
+            foreach (var listener in LanguageChanged?.GetInvocationList() ?? [])
+            {
+                Log.Guard((Action)listener);
+            }
         }
 
         return true;

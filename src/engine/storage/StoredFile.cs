@@ -133,10 +133,22 @@ public sealed class StoredFile(string path, bool keepsLastGoodCopy = true)
         }
         catch (Exception unreadable) when (unreadable is not IOException and not UnauthorizedAccessException)
         {
-            var aside = FreeName("damaged");
-            File.Move(candidate, aside);
-            Log.Error($"Could not read {candidate} ({unreadable.Message}); it is kept as {aside}.");
+            Log.Error($"Could not read {candidate} ({unreadable.Message}); {SetAside(candidate)}.");
             return false;
+        }
+    }
+
+    private string SetAside(string candidate)
+    {
+        var aside = FreeName("damaged");
+        try
+        {
+            File.Move(candidate, aside);
+            return $"it is kept as {aside}";
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be moved aside: {failure.Message}";
         }
     }
 
