@@ -3,6 +3,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Numerics;
 using Pomelune.Builder.Tables;
 using Pomelune.Engine;
 using Pomelune.Foundation;

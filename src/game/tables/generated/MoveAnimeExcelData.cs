@@ -3,6 +3,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Numerics;
 using Pomelune.Engine;
 using Pomelune.Foundation;
 using Pomelune.Tables;
@@ -17,7 +18,7 @@ public class MoveAnimeExcelItem : ExcelItemBase
 
     public int ImgID;
 
-    /// <summary>the animation&apos;s name in the skeleton</summary>
+    /// <summary>the animation's name in the skeleton</summary>
     public string? MoveAnimeID;
 
     /// <summary>whether it loops</summary>

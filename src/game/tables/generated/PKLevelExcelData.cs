@@ -3,6 +3,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Numerics;
 using Pomelune.Engine;
 using Pomelune.Foundation;
 using Pomelune.Tables;
@@ -22,7 +23,7 @@ public class PKLevelExcelItem : ExcelItemBase
     /// <summary>case icon</summary>
     public int Img;
 
-    /// <summary>the player&apos;s People id _ the other character&apos;s</summary>
+    /// <summary>the player's People id _ the other character's</summary>
     public string? CharacterID;
 
     public int PlayerBonus;
@@ -42,10 +43,10 @@ public class PKLevelExcelItem : ExcelItemBase
     /// <summary>animation of the ending</summary>
     public int UseAni;
 
-    /// <summary>the player&apos;s win chance in per cent</summary>
+    /// <summary>the player's win chance in per cent</summary>
     public int Winrate;
 
-    /// <summary>winner&apos;s start score _ lowest gain _ highest gain</summary>
+    /// <summary>winner's start score _ lowest gain _ highest gain</summary>
     public string? WinnerParam;
 
     /// <summary>the same for the loser</summary>

@@ -3,6 +3,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Numerics;
 using Pomelune.Engine;
 using Pomelune.Foundation;
 using Pomelune.Tables;
@@ -14,7 +15,7 @@ public class RandomNameExcelItem : ExcelItemBase
 {
     public int id;
 
-    /// <summary>an opponent&apos;s name</summary>
+    /// <summary>an opponent's name</summary>
     public string? Name;
 }
 

@@ -3,6 +3,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Numerics;
 using Pomelune.Engine;
 using Pomelune.Foundation;
 using Pomelune.Tables;

@@ -3,6 +3,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Numerics;
 using Pomelune.Engine;
 using Pomelune.Foundation;
 using Pomelune.Tables;
@@ -15,7 +16,7 @@ public class SlotExcelItem : ExcelItemBase
     /// <summary>slot id</summary>
     public int id;
 
-    /// <summary>the slot&apos;s name</summary>
+    /// <summary>the slot's name</summary>
     public string? SlotName;
 
     public string? DefaultItem;

@@ -3,6 +3,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Numerics;
 using Pomelune.Engine;
 using Pomelune.Foundation;
 using Pomelune.Tables;
@@ -15,16 +16,16 @@ public class default_languageExcelItem : ExcelItemBase
     /// <summary>system language number + 1</summary>
     public int id;
 
-    /// <summary>the device&apos;s language</summary>
+    /// <summary>the device's language</summary>
     public string? country;
 
-    /// <summary>the language of the game&apos;s texts that it starts in</summary>
+    /// <summary>the language of the game's texts that it starts in</summary>
     public string? jsonName;
 
-    /// <summary>that language&apos;s own name</summary>
+    /// <summary>that language's own name</summary>
     public string? showName;
 
-    /// <summary>that language&apos;s place in the language list</summary>
+    /// <summary>that language's place in the language list</summary>
     public int flagID;
 }
 

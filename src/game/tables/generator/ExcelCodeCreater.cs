@@ -12,7 +12,7 @@ public class ExcelCodeCreater
     private const string RowMap = "itemRowDic";
     private const string GameNamespace = "Pomelune.Tables.Generated";
 
-    private static readonly string[] SystemImports = ["System", "System.Collections.Generic", "System.IO"];
+    private static readonly string[] SystemImports = ["System", "System.Collections.Generic", "System.IO", "System.Numerics"];
 
     /// <summary>The whole text for one sheet, or null for no sheet.</summary>
     /// <exception cref="InvalidDataException">The sheet has no columns, or skips its key column.</exception>
