@@ -1,4 +1,6 @@
+using Pomelune.Assets;
 using Pomelune.Engine;
+using Pomelune.Engine.Particles;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation;
@@ -81,5 +83,44 @@ public class ToolsTests
 
         toast.Show("Again");
         Assert.Equal((0f, true, "Again"), (toast.canvasGroup.Alpha, toast.isShowing, toast.text.Value));
+    });
+
+    [Fact]
+    public void A_toast_label_stands_fades_and_rises_then_hides_until_it_is_started_again() => WithEngine(host =>
+    {
+        var label = new ToastTip(Loader.Instantiate(AssetsPath.ToastTip, new Node("canvas").Add<Canvas>().Node));
+        Assert.Equal((0f, Vector2.Zero, false), (label.cg.Alpha, label.transform.Scale, label.isShow));
+
+        label.StartAnimation("Not sent");
+        var seen = new List<(float Alpha, float Y, bool Shown)>();
+        foreach (var frames in (int[])[48, 36, 6])
+        {
+            host.Step(frames);
+            seen.Add((label.cg.Alpha, MathF.Round(label.transform.LocalPosition.Y, 2), label.isShow));
+        }
+
+        Assert.Equal([(1f, 160f, true), (0f, 280f, true), (0f, 300f, false)], seen);
+        Assert.Equal(("Not sent", Vector2.Zero), (label.text.Value, label.transform.Scale));
+    });
+
+    [Fact]
+    public void A_repeated_action_runs_at_once_when_asked_then_at_each_interval_and_ends_right_after_the_last() => WithEngine(host =>
+    {
+        var heard = new List<string>();
+        Tools.Instance.RepeatInterval(true, 3, 1, () => heard.Add($"repeat {Clock.Frame}"), () => heard.Add($"end {Clock.Frame}"));
+        host.Wait(4);
+
+        Assert.Equal(["repeat 0", "repeat 60", "repeat 120", "repeat 180", "end 180"], heard);
+    });
+
+    [Fact]
+    public void Particles_under_the_marker_never_take_a_press() => WithEngine(_ =>
+    {
+        var effect = new Node("effect") { Active = false };
+        var emitter = new Node("burst", effect).Add(new ParticleEmitter { BlocksTaps = true });
+        effect.Add<ChangeAllParticlesToUIParticle>();
+        effect.Active = true;
+
+        Assert.False(emitter.BlocksTaps);
     });
 }

@@ -4,6 +4,7 @@ using Pomelune.Assets;
 using Pomelune.Engine;
 using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Hosting;
+using Pomelune.Engine.Tweens;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation;
 using Pomelune.Model;
@@ -20,6 +21,9 @@ public sealed partial class Tools : SingleTon<Tools>
     private const string RaycastResultsField = "m_RaycastResults";
 
     private Material? grayMaterial;
+
+    /// <summary>What the interval tween changes; it only marks time.</summary>
+    private float repeatValue;
 
     /// <summary>Nothing reads or writes it.</summary>
     public bool isInit { get; set; }
@@ -99,6 +103,27 @@ public sealed partial class Tools : SingleTon<Tools>
 
     /// <summary>The app's own store page, whatever the argument.</summary>
     public void OpenAppStore(string appStoreAppID) => OpenURL(StorePage + Settings.Identifier.Value);
+
+    /// <summary>
+    /// Runs <paramref name="repeatAction"/> every <paramref name="intervalTime"/> seconds, <paramref name="repeatCount"/>
+    /// times (and once at once when <paramref name="isTrigger"/>), then <paramref name="endAction"/> right after the last.
+    /// </summary>
+    public Tween RepeatInterval(bool isTrigger, int repeatCount, float intervalTime, Action? repeatAction, Action? endAction)
+    {
+        if (isTrigger)
+        {
+            repeatAction?.Invoke();
+        }
+
+        return Tween.To(0f, 0f, intervalTime, value => repeatValue = value).SetLoops(repeatCount).OnStepComplete(() =>
+        {
+            repeatAction?.Invoke();
+            if (--repeatCount <= 0)
+            {
+                endAction?.Invoke();
+            }
+        });
+    }
 
     public Material? GetUIGray() => grayMaterial ??= Loader.LoadAsset<Material>(GrayMaterialPath);
 }
