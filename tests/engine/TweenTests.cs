@@ -139,17 +139,20 @@ public class TweenTests
         var stopped = card.MoveXTo(100, 1).OnComplete(() => completions.Add("stopped"));
         group.FadeTo(0, 1).OnComplete(() => completions.Add("faded"));
         var ticker = Tween.To(0f, 0f, 0.4f, _ => { }).SetLoops(-1).OnComplete(() => completions.Add("ticker"));
+        var wipe = Sequence.Create().AppendInterval(1).AppendCallback(() => completions.Add("open")).Append(card.ScaleYTo(0.5f, 1))
+            .OnComplete(() => completions.Add("wiped"));
         host.Step(30);
 
         stopped.Kill();
         var x = card.LocalPosition.X;
         Assert.Equal(1, Tween.Kill(card, complete: true));
         ticker.Kill(complete: true);
+        wipe.Kill(complete: true);
         host.Step(60);
 
         Assert.Equal(x, card.LocalPosition.X);
-        Assert.Equal(0, group.Alpha);
-        Assert.Equal(["faded", "ticker"], completions);
+        Assert.Equal((0f, 0.5f), (group.Alpha, card.Scale.Y));
+        Assert.Equal(["faded", "ticker", "open", "wiped"], completions);
         Assert.False(stopped.IsActive);
 
         var newer = card.ScaleTo(2, 0.5f);
@@ -159,7 +162,7 @@ public class TweenTests
         Assert.Equal(2, card.Scale.X);
         Assert.False(newer.IsActive);
         Assert.Equal(0, Tween.Kill(card));
-        Assert.Equal(["faded", "ticker"], completions);
+        Assert.Equal(["faded", "ticker", "open", "wiped"], completions);
     });
 
     [Fact]
