@@ -10,6 +10,7 @@ namespace Pomelune.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
+    private readonly Dictionary<AnimationClip, Node?[]> bound = [];
     private Node?[] targets = [];
     private long startFrame;
     private bool held;
@@ -71,11 +72,12 @@ public sealed class Animator : Component
     private void Enter(AnimationClip clip, long frame)
     {
         (Current, startFrame, held) = (clip, frame, false);
-        targets = new Node?[clip.Tracks.Count];
-        for (var i = 0; i < targets.Length; i++)
+        if (!bound.TryGetValue(clip, out var nodes))
         {
-            targets[i] = Node.Find(clip.Tracks[i].Path);
+            bound[clip] = nodes = [.. clip.Tracks.Select(track => Node.Find(track.Path))];
         }
+
+        targets = nodes;
     }
 
     private void Pose()
