@@ -35,9 +35,12 @@ public class TweenTests
         eased.MoveXTo(100, 1);
         var brief = new Node("brief");
         brief.ScaleTo(2, 0.05f).SetDelay(0.05f);
+        var counted = new List<int>();
+        Tween.Count(40, 50, 0.05f, counted.Add);
 
         host.Step(3);
         Assert.Equal(1, brief.Scale.X);
+        Assert.Equal([46, 49, 50], counted);
         host.Step(3);
         Assert.Equal(2, brief.Scale.X);
 
