@@ -1,0 +1,142 @@
+using Pomelune.Builder.Art;
+using Pomelune.Engine;
+using Pomelune.Engine.Assets;
+using Pomelune.Engine.Skeletons;
+using SkiaSharp;
+
+namespace Pomelune.Builder.Figures;
+
+/// <summary>
+/// Draws review sheets from the built bundles: every garment worn, random outfits on every skin tone, and each
+/// animation as a strip of frames. Run the build first; the sheets show what the game will load.
+/// </summary>
+public sealed class ReviewCommand : ICommand
+{
+    /// <summary>The five skin tones that the body is painted to take, fair to deep.</summary>
+    public static readonly string[] SkinTones = ["fde7da", "f4cdb0", "dca47c", "b57a52", "7d4a33"];
+
+    private const float FigureScale = 0.32f;
+    private const int CellWidth = 300;
+    private const int CellHeight = 520;
+    private const int Columns = 8;
+    private const int Frames = 8;
+    private const int OutfitsPerTone = 6;
+
+    /// <summary>Big enough to see every outline at the size that the game shows it.</summary>
+    private const float PortraitScale = 3;
+
+    private static readonly SKColor Ground = new(0xF6, 0xEE, 0xF6);
+
+    public string Name => "review";
+
+    public string Usage => "[FOLDER] - draws garment, outfit and animation sheets from the built content (default: artifacts/review)";
+
+    public void Run(string[] args, Workspace workspace)
+    {
+        var folder = Directory.CreateDirectory(args.FirstOrDefault() ?? Path.Join(workspace.Repository, "artifacts", "review")).FullName;
+        var skeletons = Load(Path.Join(workspace.Output, "AssetBundle", "Android"));
+        if (!skeletons.TryGetValue(FigureImporter.DressedBody, out var dressed))
+        {
+            throw new ContentException(FigureImporter.Body, "there is no dressed body in the built content; build first");
+        }
+
+        Sheet(Path.Join(folder, "figure.png"), [Cell(skeletons[FigureImporter.PlainBody], _ => { }, PortraitScale), Cell(dressed, _ => { }, PortraitScale)], 2, PortraitScale);
+        var garments = skeletons.Where(pair => pair.Key is >= 2000 and < 10000).OrderBy(pair => pair.Key).ToList();
+        Sheet(Path.Join(folder, "garments.png"), garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value))).ToList());
+        Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, garments.Select(pair => pair).ToList())]);
+        foreach (var data in new[] { dressed }.Concat(skeletons.Where(pair => pair.Key is < 1000 and > 102).Select(pair => pair.Value)))
+        {
+            foreach (var animation in data.Animations)
+            {
+                Sheet(Path.Join(folder, $"{data.Name}-{animation.Name}.png"), [.. Strip(data, animation)], Frames);
+            }
+        }
+
+        Console.WriteLine($"Review sheets are in {folder}");
+    }
+
+    private static Dictionary<int, SkeletonData> Load(string bundles)
+    {
+        var found = new Dictionary<int, SkeletonData>();
+        foreach (var file in Directory.GetFiles(bundles, "spine_*.ab"))
+        {
+            using var bundle = new BundleFile(file, 8);
+            foreach (var path in bundle.Paths.Where(path => bundle.KindOf(path) == nameof(SkeletonData)))
+            {
+                var entry = bundle.Read(path);
+                var data = new SkeletonData();
+                using var reader = new AssetReader(entry.Bytes, (_, _) => throw new InvalidOperationException("a skeleton names no other asset"));
+                data.Read(reader);
+                data.Name = path.Split('/')[^2];
+                found[int.Parse(data.Name, System.Globalization.CultureInfo.InvariantCulture)] = data;
+            }
+        }
+
+        return found;
+    }
+
+    private static IEnumerable<Action<SKCanvas>> Outfits(SkeletonData body, List<KeyValuePair<int, SkeletonData>> garments)
+    {
+        var dice = new Random(7);
+        var byCategory = garments.GroupBy(pair => pair.Key / 1000).Select(group => group.Select(pair => pair.Value).ToList()).ToList();
+        foreach (var tone in SkinTones)
+        {
+            for (var i = 0; i < OutfitsPerTone; i++)
+            {
+                var picks = byCategory.Select(group => group[dice.Next(group.Count)]).ToList();
+                yield return Cell(body, skeleton =>
+                {
+                    picks.ForEach(pick => SkeletonPicture.Wear(skeleton, pick));
+                    Tint(skeleton, body, tone);
+                });
+            }
+        }
+    }
+
+    /// <summary>Tints what the game counts as body slots: those that show something in the setup pose, and the hands.</summary>
+    private static void Tint(Skeleton skeleton, SkeletonData body, string tone)
+    {
+        var colour = SKColor.Parse(tone);
+        foreach (var slot in skeleton.Slots.Where(slot => slot.Data.Name.StartsWith("hand", StringComparison.Ordinal) || body.Slots.Exists(s => s.Name == slot.Data.Name && s.AttachmentName != null && IsBody(s.Name))))
+        {
+            slot.Color = new Color(colour.Red / 255f, colour.Green / 255f, colour.Blue / 255f, 1);
+        }
+    }
+
+    private static bool IsBody(string slot) => slot is "torso" or "head" or "base" or "shadow" || slot.StartsWith("leg", StringComparison.Ordinal) || slot.StartsWith("arm", StringComparison.Ordinal);
+
+    private static IEnumerable<Action<SKCanvas>> Strip(SkeletonData data, SkeletonAnimation animation)
+    {
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            var time = animation.Duration * frame / Frames;
+            yield return Cell(data, skeleton => animation.Sample(time, skeleton.Pose));
+        }
+    }
+
+    private static Action<SKCanvas> Cell(SkeletonData data, Action<Skeleton> prepare, float scale = 1) => canvas =>
+    {
+        var skeleton = new Skeleton(data);
+        prepare(skeleton);
+        canvas.Translate(CellWidth * scale / 2f, (CellHeight - 20) * scale);
+        canvas.Scale(FigureScale * scale);
+        SkeletonPicture.Draw(canvas, skeleton);
+    };
+
+    private static void Sheet(string file, List<Action<SKCanvas>> cells, int columns = Columns, float scale = 1)
+    {
+        var rows = Math.Max(1, (cells.Count + columns - 1) / columns);
+        var (width, height) = ((int)(CellWidth * scale), (int)(CellHeight * scale));
+        Raster.Paint(columns * width, rows * height, canvas =>
+        {
+            canvas.Clear(Ground);
+            for (var i = 0; i < cells.Count; i++)
+            {
+                canvas.Save();
+                canvas.Translate(i % columns * width, i / columns * height);
+                cells[i](canvas);
+                canvas.Restore();
+            }
+        }).SavePng(file);
+    }
+}
