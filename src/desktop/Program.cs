@@ -65,6 +65,7 @@ public static class Program
             Log.Exception(failure);
             // The focus loss is when the game saves; give it that chance before the process ends.
             Log.Guard(() => Runtime.SetFocus(false));
+            Runtime.Stop();
             return StartupException.Failed;
         }
     }

@@ -8,7 +8,8 @@ namespace Pomelune.Desktop;
 
 /// <summary>
 /// Runs the game in its window: events in, fixed steps, a picture when one is due, sleep until the next step. It
-/// returns when the window is closed or a signal asks it to, after the game has lost its focus and so has saved.
+/// returns when the window is closed or a signal asks it to, after the game has lost its focus, and so saved, and
+/// has been stopped.
 /// </summary>
 public sealed unsafe class WindowLoop(GameWindow window, ExitSignals signals)
 {
@@ -50,6 +51,7 @@ public sealed unsafe class WindowLoop(GameWindow window, ExitSignals signals)
         }
 
         Runtime.SetFocus(false);
+        Runtime.Stop();
     }
 
     private void DrawWhenDue()

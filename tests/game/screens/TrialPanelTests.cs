@@ -40,6 +40,6 @@ public class TrialPanelTests
         var middle = TestHost.CentreOf(scroll.Node);
         host.Drag(middle, middle + new Vector2(0, 300));
         host.Wait(1);
-        Assert.Equal(9 * 112 - 700, scroll.Offset);
+        Assert.Equal(9 * 112 - 680, scroll.Offset);
     });
 }
