@@ -54,11 +54,15 @@ public sealed unsafe class WindowLoop(GameWindow window, ExitSignals signals)
         Runtime.Stop();
     }
 
+    /// <summary>The least time between pictures that the game asks for; half a step early still counts as on time.</summary>
+    private static TimeSpan PictureInterval => Screen.TargetFrameRate is > 0 and < Clock.StepsPerSecond
+        ? TimeSpan.FromSeconds(1.0 / Screen.TargetFrameRate) - StepLength / 2
+        : TimeSpan.Zero;
+
     private void DrawWhenDue()
     {
         var now = clock.Elapsed;
-        var wanted = Screen.TargetFrameRate is > 0 and < Clock.StepsPerSecond ? TimeSpan.FromSeconds(1.0 / Screen.TargetFrameRate) - StepLength / 2 : TimeSpan.Zero;
-        if (!window.Minimised && (lastPicture is not { } last || now - last >= wanted))
+        if (!window.Minimised && (lastPicture is not { } last || now - last >= PictureInterval))
         {
             lastPicture = now;
             window.Present(Runtime.Draw);
