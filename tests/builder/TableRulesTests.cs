@@ -32,6 +32,8 @@ public class TableRulesTests
     [InlineData("tables/Comment.csv", "1_40&2_30&3_20", "1_40&2_30&3_40", "column GiftPool: 110 is outside 0 to 100")]
     [InlineData("tables/Chat.csv", "2,0_4002_30_0_300_1_0", "2,0_4002_30_0", "line 5, column Language: a placed line is mode 0")]
     [InlineData("tables/default_language.csv", "8,Italian,English", "8,Italian,Italian", "column jsonName: 'Italian' is none of the languages")]
+    [InlineData("tables/ClashEquip.csv", "coat,null,outfitBack", "coat,null,outfitBack#cape", "line 6, column unload: 'cape' is no slot of the figure's rig")]
+    [InlineData("tables/ClashEquip.csv", "flareR,shoeR", "flareR,shoe", "line 4, column equipped: 'shoe' is no slot of the figure's rig")]
     [InlineData("tables/RandomName.csv", "1,Amelie", "1,Amelie\n1,Bea", "line 5, column id: the key 1 is also on line 4")]
     public void A_row_that_the_game_would_trip_on_is_refused_by_file_line_and_column(string file, string text, string replacement, string reason)
     {
