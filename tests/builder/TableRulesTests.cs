@@ -31,7 +31,7 @@ public class TableRulesTests
     [InlineData("tables/Slot.csv", "7,Makeup,-1,7", "7,Makeup,-1,7_8", "line 10, column UndressType: 8 has no row in Slot")]
     [InlineData("tables/Comment.csv", "1_40&2_30&3_20", "1_40&2_30&3_40", "column GiftPool: 110 is outside 0 to 100")]
     [InlineData("tables/Chat.csv", "2,0_4002_30_0_300_1_0", "2,0_4002_30_0", "line 5, column Language: a placed line is mode 0")]
-    [InlineData("tables/default_language.csv", "8,Italian,English", "8,Italian,Italian", "column jsonName: 'Italian' is none of the languages")]
+    [InlineData("tables/default_language.csv", "16,Korean,English,English,1\n", "", "tables/default_language.csv: it needs a row 16: the device can report Korean")]
     [InlineData("tables/ClashEquip.csv", "coat,null,outfitBack", "coat,null,outfitBack#cape", "line 6, column unload: 'cape' is no slot of the figure's rig")]
     [InlineData("tables/ClashEquip.csv", "flareR,shoeR", "flareR,shoe", "line 4, column equipped: 'shoe' is no slot of the figure's rig")]
     [InlineData("tables/RandomName.csv", "1,Amelie", "1,Amelie\n1,Bea", "line 5, column id: the key 1 is also on line 4")]
