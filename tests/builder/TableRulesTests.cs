@@ -25,8 +25,8 @@ public class TableRulesTests
     [InlineData("tables/Constant.csv", "2,new_player,Player_1", "2,new_player,Player", "column Param1: 'Player' is not a name, '_' and a head icon number")]
     [InlineData("tables/Constant.csv", "1690102,skin_light,F2C7A9", "1690102,skin_light,#F2C7A9", "column Param1: '#F2C7A9' is not a colour of six hexadecimal digits")]
     [InlineData("tables/MoveAnime.csv", "88,0,idle_home,true,-1,0_0_0_0\n", "", "tables/MoveAnime.csv: it needs a row 88")]
-    [InlineData("tables/MoveAnime.csv", "1,0,idle_dress,true", "1,0,idle_dress,maybe", "line 4, column IsLoop: 'maybe' is not a bool")]
-    [InlineData("tables/RewardLevel.csv", "1,250_550_850_20_40_80,20", "1,250_550_850_20_40_80,fast", "column AutoSpeed: 'fast' is not a int")]
+    [InlineData("tables/MoveAnime.csv", "1,0,idle_dress,true", "1,0,idle_dress,maybe", "line 4, column IsLoop: 'maybe' is not of type bool")]
+    [InlineData("tables/RewardLevel.csv", "1,250_550_850_20_40_80,20", "1,250_550_850_20_40_80,fast", "column AutoSpeed: 'fast' is not of type int")]
     [InlineData("tables/RewardLevel.csv", "250_550_850_20_40_80", "250_550_850_20_40", "column Gift: '250_550_850_20_40' holds 5 numbers, not 6")]
     [InlineData("tables/Slot.csv", "7,Makeup,-1,7", "7,Makeup,-1,7_8", "line 10, column UndressType: 8 has no row in Slot")]
     [InlineData("tables/Comment.csv", "1_40&2_30&3_20", "1_40&2_30&3_40", "column GiftPool: 110 is outside 0 to 100")]
@@ -55,6 +55,9 @@ public class TableRulesTests
 
         var full = Assert.Throws<ContentException>(() => TableImporter.Check(Read([], new() { ["wardrobe/hair.csv"] = Hair(37) })));
         Assert.Equal("wardrobe/hair.csv: line 38, column SlotID: slot 2 would list more than 36 garments, more than its panel holds", full.Message);
+
+        var unreadable = Assert.Throws<ContentException>(() => TableImporter.Check(Read([], new() { ["wardrobe/hair.csv"] = Hair(1).Replace(",1,0,1,", ",high,0,1,") })));
+        Assert.Equal("wardrobe/hair.csv: line 2, column score: 'high' is not of type int", unreadable.Message);
 
         var misplaced = Assert.Throws<ContentException>(() => Read([], new() { ["wardrobe/hair.csv"] = Hair(1).Replace("2001,", "3001,") }));
         Assert.Contains("line 2, column id: '3001' is not a garment id of slot 2", misplaced.Message);
