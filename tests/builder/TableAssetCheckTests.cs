@@ -11,7 +11,7 @@ public class TableAssetCheckTests
     private static readonly string Content = Path.Join(Workspace.OfThisBuild().Repository, "content");
 
     [Theory]
-    [InlineData("tables/MoveAnime.csv", "dance_pop,", "dance_pip,", "tables/MoveAnime.csv: line 15, column Music: it names 'Assets/Vestaro/Sound/dance_pip.mp3', which no source makes")]
+    [InlineData("tables/MoveAnime.csv", "dance_pop,", "dance_pip,", "tables/MoveAnime.csv: line 16, column Music: it names 'Assets/Vestaro/Sound/dance_pip.mp3', which no source makes")]
     [InlineData("tables/Constant.csv", "Player_1", "Player_77", "tables/Constant.csv: line 5, column Param1: it names 'Assets/Vestaro/DynamicAssets/Ui/headicon/head77.png'")]
     [InlineData("texts/live.csv", "5003,", "5033,", "tables/Comment.csv: line 4, column LanguageList: the texts have no term '5003'")]
     [InlineData("texts/characters.csv", "2002,", "2202,", "tables/People.csv: line 5, column Name: the texts have no term '2002'")]

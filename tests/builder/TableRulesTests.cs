@@ -24,7 +24,7 @@ public class TableRulesTests
     [InlineData("tables/Constant.csv", "10,level_count,3", "10,level_count,4", "column Param1: there are 4 levels, but level 4 has no row in PKLevel")]
     [InlineData("tables/Constant.csv", "2,new_player,Player_1", "2,new_player,Player", "column Param1: 'Player' is not a name, '_' and a head icon number")]
     [InlineData("tables/Constant.csv", "1690102,skin_light,F2C7A9", "1690102,skin_light,#F2C7A9", "column Param1: '#F2C7A9' is not a colour of six hexadecimal digits")]
-    [InlineData("tables/MoveAnime.csv", "88,0,idle_home,true,-1,0_0_0_0\n", "", "tables/MoveAnime.csv: it needs a row 88")]
+    [InlineData("tables/MoveAnime.csv", "88,0,idle,true,-1,0_0_0_0\n", "", "tables/MoveAnime.csv: it needs a row 88")]
     [InlineData("tables/MoveAnime.csv", "1,0,idle_dress,true", "1,0,idle_dress,maybe", "line 4, column IsLoop: 'maybe' is not of type bool")]
     [InlineData("tables/RewardLevel.csv", "1,250_550_850_20_40_80,20", "1,250_550_850_20_40_80,fast", "column AutoSpeed: 'fast' is not of type int")]
     [InlineData("tables/RewardLevel.csv", "250_550_850_20_40_80", "250_550_850_20_40", "column Gift: '250_550_850_20_40' holds 5 numbers, not 6")]

@@ -23,7 +23,7 @@ public static class GameDataRules
     public static readonly int[] NamedAnimations = [1, 88, 101, 102, 103, 201, 202, 203, 10001, 10002, 10003, 10004, 10005, 20004, 20005];
 
     /// <summary>The pets' animations: 1001 + the pet or the level step.</summary>
-    public static readonly int[] PetAnimations = [.. Enumerable.Range(1001, 7)];
+    public static readonly int[] PetAnimations = [.. Enumerable.Range(1001, 6)];
 
     public static void Check(TableSet tables)
     {
