@@ -38,7 +38,7 @@ public sealed class FigureImporter : IImporter
         var rig = Rig.Read(context.ReadText);
         var body = PaintedFigure.Paint(context, rig, Body);
         List<MeshPiece> pieces = [.. body.Pieces];
-        foreach (var sheet in sheets)
+        foreach (var sheet in sheets.Where(sheet => context.Exists(Garment.SheetOf(sheet))))
         {
             var first = Garment.Read(sheet, context.ReadText(Garment.SheetOf(sheet))).FirstOrDefault()
                 ?? throw new ContentException(Garment.SheetOf(sheet), "the dressed body wears the first row, and there is none");

@@ -24,6 +24,7 @@ public sealed class ReviewCommand : ICommand
 
     /// <summary>Big enough to see every outline at the size that the game shows it.</summary>
     private const float PortraitScale = 3;
+    private const float StripScale = 1.5f;
 
     private static readonly SKColor Ground = new(0xF6, 0xEE, 0xF6);
 
@@ -48,7 +49,7 @@ public sealed class ReviewCommand : ICommand
         {
             foreach (var animation in data.Animations)
             {
-                Sheet(Path.Join(folder, $"{data.Name}-{animation.Name}.png"), [.. Strip(data, animation)], Frames);
+                Sheet(Path.Join(folder, $"{data.Name}-{animation.Name}.png"), [.. Strip(data, animation)], Frames, StripScale);
             }
         }
 
@@ -110,7 +111,7 @@ public sealed class ReviewCommand : ICommand
         for (var frame = 0; frame < Frames; frame++)
         {
             var time = animation.Duration * frame / Frames;
-            yield return Cell(data, skeleton => animation.Sample(time, skeleton.Pose));
+            yield return Cell(data, skeleton => animation.Sample(time, skeleton.Pose), StripScale);
         }
     }
 
