@@ -31,6 +31,9 @@ public static class Runtime
     /// <summary>Raised after the components have heard of a change of focus, so stores can flush what those wrote.</summary>
     public static event Action<bool>? FocusChanged;
 
+    /// <summary>Raised once by <see cref="Stop"/>, so stores can write what they still hold.</summary>
+    public static event Action? Stopping;
+
     public static void Start(IHost machine)
     {
         host = machine;
@@ -82,6 +85,14 @@ public static class Runtime
     {
         hostFocused = focused;
         Run(AnnounceFocus);
+    }
+
+    /// <summary>The host calls it as the game ends, after it has taken the focus away.</summary>
+    public static void Stop()
+    {
+        var stopping = Stopping;
+        Stopping = null;
+        Run(() => Log.Guard(stopping));
     }
 
     /// <summary>Takes the focus and pauses the game, as another app in front of it would, until the result is disposed.</summary>

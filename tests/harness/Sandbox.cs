@@ -34,9 +34,12 @@ public static partial class Sandbox
     }
 
     /// <summary>The test fails if an exception was logged that the body did not take with <see cref="TestHost.TakeExceptions"/>.</summary>
-    public static void WithEngine(TempFolder data, Action<TestHost> body) => Isolated(() =>
+    public static void WithEngine(TempFolder data, Action<TestHost> body) => WithEngine(data, ContentFolder, body);
+
+    /// <summary>As <see cref="WithEngine(TempFolder, Action{TestHost})"/>, over content of the test's own, such as a <see cref="TestContent"/>.</summary>
+    public static void WithEngine(TempFolder data, string contentFolder, Action<TestHost> body) => Isolated(() =>
     {
-        var host = new TestHost(ContentFolder, data.Path);
+        var host = new TestHost(contentFolder, data.Path);
         TypeCatalog.Add([.. GameAssemblies.All, typeof(Sandbox).Assembly]);
         Runtime.Start(host);
         try

@@ -38,6 +38,20 @@ public static class Loader
         return resource.GetAsset<T>();
     }
 
+    /// <summary>As <see cref="LoadAsset{T}"/>, but an asset that cannot be loaded gives null and a line in the log.</summary>
+    public static T? TryLoadAsset<T>(string assetName) where T : Asset
+    {
+        try
+        {
+            return LoadAsset<T>(assetName);
+        }
+        catch (Exception failure) when (failure is IOException or InvalidOperationException)
+        {
+            Log.Error($"'{assetName}' could not be loaded: {failure.Message}");
+            return null;
+        }
+    }
+
     /// <summary>A clone of the template under the parent, with the template's own local placement.</summary>
     public static Node Instantiate(string assetName, Node? parent) =>
         (LoadAsset<Template>(assetName) ?? throw new ArgumentException($"'{assetName}' is not a template.")).Instantiate(parent);

@@ -20,7 +20,10 @@ public sealed class Profiler(string name, int level = 0)
     private long m_Time;
     private int m_Count;
 
-    private static long Ticks => ms_Stopwatch.Elapsed.Ticks;
+    /// <summary>The shared stopwatch's ticks, ten million a second; a test may turn the clock by hand.</summary>
+    internal static Func<long> ReadTicks { get; set; } = () => ms_Stopwatch.Elapsed.Ticks;
+
+    private static long Ticks => ReadTicks();
 
     public static Profiler Create(string name) => new(name);
 

@@ -1,0 +1,40 @@
+using Pomelune.Engine;
+
+namespace Pomelune.Foundation.Ui;
+
+/// <summary>
+/// The screen pattern: <see cref="Ins"/> builds the screen from its template on first use, and again after it was
+/// destroyed, and runs <see cref="UiBase.Init"/> once for each instance. A screen fills itself in a <c>SetShow</c> of
+/// its own and calls <see cref="UiBase.Show"/>.
+/// </summary>
+public abstract class UiScreen<TScreen> : UiBase where TScreen : UiScreen<TScreen>, IUiScreen
+{
+    protected static TScreen? _ins;
+
+    public static TScreen Ins
+    {
+        get
+        {
+            if (!_ins.IsAlive())
+            {
+                var manager = UiManager._instance;
+                var obj = TScreen.OnUpCanvas ? manager.LoadUpUi(TScreen.LoadPath, isresouce: false) : manager.LoadUi(TScreen.LoadPath, isresouce: false);
+                _ins = obj.TryGet<TScreen>() ?? throw new InvalidOperationException($"The template '{TScreen.LoadPath}' has no {typeof(TScreen).Name}.");
+                _ins.Init(obj);
+            }
+
+            return _ins;
+        }
+    }
+
+    /// <summary>Hides the screen, and for a screen that is destroyed when hidden, forgets it.</summary>
+    public override void Hide()
+    {
+        base.Hide();
+        if (TScreen.DestroyedWhenHidden)
+        {
+            _ins = null;
+            UiManager._instance.UnLoadPanel(TScreen.LoadPath);
+        }
+    }
+}
