@@ -41,11 +41,18 @@ public sealed class ReviewCommand : ICommand
             throw new ContentException(FigureImporter.Body, "there is no dressed body in the built content; build first");
         }
 
-        Sheet(Path.Join(folder, "figure.png"), [Cell(skeletons[FigureImporter.PlainBody], _ => { }, PortraitScale), Cell(dressed, _ => { }, PortraitScale)], 2, PortraitScale);
+        List<Action<SKCanvas>> portraits = [Cell(skeletons[FigureImporter.PlainBody], _ => { }, PortraitScale), Cell(dressed, _ => { }, PortraitScale)];
+        portraits.Add(Cell(dressed, skeleton => Present(skeleton, skeletons), PortraitScale));
+        if (skeletons.TryGetValue(FigureImporter.BackFigure, out var back))
+        {
+            portraits.Add(Cell(back, _ => { }, PortraitScale));
+        }
+
+        Sheet(Path.Join(folder, "figure.png"), portraits, portraits.Count, PortraitScale);
         var garments = skeletons.Where(pair => pair.Key is >= 2000 and < 10000).OrderBy(pair => pair.Key).ToList();
         Sheet(Path.Join(folder, "garments.png"), garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value))).ToList());
         Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, garments.Select(pair => pair).ToList())]);
-        foreach (var data in new[] { dressed }.Concat(skeletons.Where(pair => pair.Key is < 1000 and > 102).Select(pair => pair.Value)))
+        foreach (var data in new[] { dressed }.Concat(skeletons.Where(pair => pair.Key is FigureImporter.BackFigure or FigureImporter.Pets).Select(pair => pair.Value)))
         {
             foreach (var animation in data.Animations)
             {
@@ -54,6 +61,26 @@ public sealed class ReviewCommand : ICommand
         }
 
         Console.WriteLine($"Review sheets are in {folder}");
+    }
+
+    /// <summary>The presenter as the level screen shows her: holding out two garments, both locked.</summary>
+    private static void Present(Skeleton skeleton, Dictionary<int, SkeletonData> skeletons)
+    {
+        if (skeleton.Data.FindAnimation("present_wait") is { } holding)
+        {
+            holding.Sample(0, skeleton.Pose);
+        }
+
+        foreach (var lockId in new[] { FigureImporter.LeftLock, FigureImporter.RightLock }.Where(skeletons.ContainsKey))
+        {
+            SkeletonPicture.Wear(skeleton, skeletons[lockId]);
+        }
+
+        var items = skeletons.Keys.Where(id => id >= 10000 && id % GarmentImporter.HandItemFactor == 0).Order().Take(2).ToList();
+        foreach (var (id, slot) in items.Zip(["iconL", "iconR"]))
+        {
+            skeleton.FindSlot(slot)!.Attachment = skeletons[id].SetupAttachment(0);
+        }
     }
 
     private static Dictionary<int, SkeletonData> Load(string bundles)

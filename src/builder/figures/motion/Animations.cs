@@ -9,11 +9,11 @@ public static class Animations
     public const string Folder = "figure/animations";
 
     /// <exception cref="ContentException">Two animations share a name, or a file is faulty.</exception>
-    public static List<SkeletonAnimation> Read(JobContext context, Rig rig)
+    public static List<SkeletonAnimation> Read(JobContext context, Rig rig, string folder = Folder)
     {
         var baker = new MotionBaker(rig);
         List<SkeletonAnimation> baked = [];
-        foreach (var file in context.Files(Folder, "*.xml"))
+        foreach (var file in context.Files(folder, "*.xml"))
         {
             foreach (var source in new MotionReader(rig, file).Read(Markup.Load(context.ReadText, file)))
             {

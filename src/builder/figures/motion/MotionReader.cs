@@ -77,7 +77,8 @@ public sealed partial class MotionReader(Rig rig, string file)
         "blink" => Numbers(element, "at").Select(at => Shown(at, at + BlinkSeconds, duration, ["eyeClosed*"], ["eye*"])),
         "smile" => [Shown(Number(element, "from", 0), Number(element, "to", duration), duration, ["mouthOpen"], ["mouth"])],
         "hand" => [Hand(element, duration)],
-        _ => throw element.Fault($"<{element.Name}> is not a key, wave, blink, smile or hand"),
+        "show" => [Shown(Number(element, "from", 0), Number(element, "to", duration), duration, Required(element, "slots").Split(' ', StringSplitOptions.RemoveEmptyEntries), [])],
+        _ => throw element.Fault($"<{element.Name}> is not a key, wave, blink, smile, hand or show"),
     };
 
     private IEnumerable<Action<float, float[]>> Waves(XElement element)
