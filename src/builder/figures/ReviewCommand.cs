@@ -60,6 +60,7 @@ public sealed class ReviewCommand : ICommand
             }
         }
 
+        Heads(Path.Join(workspace.Output, "AssetBundle", "Android", "headicon.ab"), Path.Join(folder, "heads.png"));
         Console.WriteLine($"Review sheets are in {folder}");
     }
 
@@ -81,6 +82,33 @@ public sealed class ReviewCommand : ICommand
         {
             skeleton.FindSlot(slot)!.Attachment = skeletons[id].SetupAttachment(0);
         }
+    }
+
+    private static void Heads(string bundle, string file)
+    {
+        if (!File.Exists(bundle))
+        {
+            return;
+        }
+
+        using var heads = new BundleFile(bundle, 8);
+        var sprites = heads.Paths.Order(StringComparer.Ordinal).Select(path =>
+        {
+            var sprite = new Engine.Drawing.Sprite();
+            using var reader = new AssetReader(heads.Read(path).Bytes, (_, _) => throw new InvalidOperationException("a sprite names no other asset"));
+            sprite.Read(reader);
+            return sprite;
+        }).ToList();
+        Raster.Paint(sprites.Sum(sprite => sprite.Texture.Width + 16), sprites.Max(sprite => sprite.Texture.Height) + 16, canvas =>
+        {
+            canvas.Clear(Ground);
+            var x = 8f;
+            foreach (var sprite in sprites)
+            {
+                canvas.DrawImage(sprite.Texture.Image, x, 8, SKSamplingOptions.Default);
+                x += sprite.Texture.Width + 16;
+            }
+        }).SavePng(file);
     }
 
     private static Dictionary<int, SkeletonData> Load(string bundles)
