@@ -38,10 +38,14 @@ public static class GarmentIcon
         return Texture.FromPixels(raster.Width, raster.Height, raster.Pixels);
     }
 
-    /// <summary>A skeleton of one slot whose setup pose shows the icon round its bone, for either bubble.</summary>
-    public static SkeletonData HandItem(Rig rig, Texture icon)
+    /// <summary>A skeleton of one slot whose setup pose shows the icon round its bone, for either bubble; none for a rig without bubbles.</summary>
+    public static SkeletonData? HandItem(Rig rig, Texture icon)
     {
-        var bubble = rig.Slots.First(slot => slot.Category == "offer");
+        if (rig.Slots.Find(slot => slot.Category == "offer") is not { } bubble)
+        {
+            return null;
+        }
+
         var half = HandItemSize / 2;
         var data = new SkeletonData
         {
