@@ -2,7 +2,7 @@ using Pomelune.Builder.Art;
 using Pomelune.Builder.Figures;
 using SkiaSharp;
 
-namespace Pomelune.Tests.Builder;
+namespace Pomelune.Tests.Builder.Figures;
 
 public class GarmentIconTests
 {
