@@ -83,13 +83,14 @@ public class AdsTests
     [Fact]
     public void A_second_rewarded_request_while_one_plays_is_ignored_and_one_soon_after_a_miss_only_shows_the_toast() => WithEngine(host =>
     {
-        host.Settings["RunMode"] = "Debug";
         Mediation.FailingLoads.Add(IdSettings.TpRewardVideoId.Value);
         StartAds(host);
+        var toasts = new List<string>();
+        DressTools.Shown += toasts.Add;
         AdsController.PlayRewardAd(() => { }, "解锁宠物");
         AdsController.PlayRewardAd(() => { }, "解锁宠物");
         Assert.Equal(["video_click", "video_noAds"], EventNames("video_"));
-        Assert.Equal(2, host.Logged.Count(line => line.Message == DressTools.ToastLogPrefix + AdsController.LoadingToast));
+        Assert.Equal([AdsController.LoadingToast, AdsController.LoadingToast], toasts);
     });
 
     [Fact]
