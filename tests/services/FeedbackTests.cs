@@ -103,7 +103,7 @@ public class FeedbackTests
         host.Step();
         host.Tap(again.Child("Bg/StarNode/Star3"));
         host.Step(3);
-        var review = Assert.IsType<Kits.Store.StoreSheet>(Kits.Store.StoreSheet.Showing);
+        var review = Assert.IsType<Pomelune.Kits.Store.StoreSheet>(Pomelune.Kits.Store.StoreSheet.Showing);
         Assert.False(Runtime.Focused);
         host.Tap(review.Stars!.Children[4]);
         host.Tap(review.SubmitButton!.Node);
