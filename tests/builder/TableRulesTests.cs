@@ -48,12 +48,14 @@ public class TableRulesTests
     {
         static string Hair(int count) => "id,cut,name,styles,main,trim,accent,score,lock,show,extra\n"
             + string.Concat(Enumerable.Range(1, count).Select(n => $"{2000 + n},bob,Bob,everyday,#000000,#000000,#000000,{n},0,1,suit=7\n"));
-        var tables = Read([], new() { ["wardrobe/hair.csv"] = Hair(36) });
+        // The rating reward names hair of the shipped sheet; here it names the fixture's first.
+        var reward = new Dictionary<string, (string, string)> { ["tables/Constant.csv"] = ("1,rating_reward,2090_", "1,rating_reward,2001_") };
+        var tables = Read(reward, new() { ["wardrobe/hair.csv"] = Hair(36) });
         TableImporter.Check(tables);
         var garment = tables.Row("DressUp", 2036)!;
         Assert.Equal(["2", "36", "7"], [garment["SlotID"], garment["Score"], garment["SuitID"]]);
 
-        var full = Assert.Throws<ContentException>(() => TableImporter.Check(Read([], new() { ["wardrobe/hair.csv"] = Hair(37) })));
+        var full = Assert.Throws<ContentException>(() => TableImporter.Check(Read(reward, new() { ["wardrobe/hair.csv"] = Hair(37) })));
         Assert.Equal("wardrobe/hair.csv: line 38, column SlotID: slot 2 would list more than 36 garments, more than its panel holds", full.Message);
 
         var unreadable = Assert.Throws<ContentException>(() => TableImporter.Check(Read([], new() { ["wardrobe/hair.csv"] = Hair(1).Replace(",1,0,1,", ",high,0,1,") })));
