@@ -65,7 +65,7 @@ public sealed class CoinItem : UiItemBase
             return;
         }
 
-        Tween.To(nub, nub + addnub, CountSeconds, value => text_nub.Value = Number(value), text_nub).OnComplete(() => nub += addnub);
+        Tween.Count(nub, nub + addnub, CountSeconds, value => text_nub.Value = Number(value), text_nub).OnComplete(() => nub += addnub);
     }
 
     public override void Hide()
