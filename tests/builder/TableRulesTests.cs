@@ -12,11 +12,11 @@ public class TableRulesTests
 
     [Theory]
     [InlineData("tables/DressUp.csv", "", "1690101,0,1,0,0,1,x,100,0,0", "line 9, column id: the key 1690101 is also on line 4")]
-    [InlineData("tables/PKLevel.csv", "1690102&1690101_1690102", "1690102&1690101", "line 4, column DressupID: '1690101_1690103_1690104_1690105_1690102' holds 5 numbers, not 6")]
+    [InlineData("tables/PKLevel.csv", "2021_2024&7002", "2021&7002", "line 4, column DressupID: '2002_2003_2009_2014_2021' holds 5 numbers, not 6")]
     [InlineData("tables/PKLevel.csv", "60_5_12,40_2_8", "60_x_12,40_2_8", "line 4, column WinnerParam: '60_x_12' is not whole numbers")]
     [InlineData("tables/PKLevel.csv", "60_5_12,40_2_8", "60_15_12,40_2_8", "column WinnerParam: its lowest gain 15 is above its highest 12")]
-    [InlineData("tables/PKLevel.csv", "0_0_0_0_0_0,30001", "0_0_0_0_0_0,30009", "line 4, column UnlockPeopleID: 30009 has no row in People")]
-    [InlineData("tables/PKLevel.csv", "0_1_0_0_1_0,30001", "0_1_0_0_1_0&0_0_0_0_0_0,30001", "line 5, column LockType: it has 7 groups for the 6 steps")]
+    [InlineData("tables/PKLevel.csv", "0_0_0_0_0_0,30001", "0_0_0_0_0_0,30099", "line 4, column UnlockPeopleID: 30099 has no row in People")]
+    [InlineData("tables/PKLevel.csv", "0_0_1_0_1_0,30002", "0_0_1_0_1_0&0_0_0_0_0_0,30002", "line 5, column LockType: it has 7 groups for the 6 steps")]
     [InlineData("tables/PKLevel.csv", "10000_20002,0,2,", "10000_20002,0,1,", "line 5, column GameType: a live-stream level needs a row in RewardLevel")]
     [InlineData("tables/People.csv", "10000,2001,1,", "10000,2001,999,", "line 4, column DefaultMoveAnine: 999 has no row in MoveAnime")]
     [InlineData("tables/People.csv", "1_1690102&2_2001", "1_1690102&2_1690103", "column InitialDressUp: garment 1690103 is not a garment of slot 2")]
@@ -46,21 +46,23 @@ public class TableRulesTests
     [Fact]
     public void Wardrobe_garments_join_the_garment_table_and_a_full_slot_is_refused()
     {
-        static string Hair(int count) => "id,cut,name,styles,main,trim,accent,score,lock,show,extra\n"
-            + string.Concat(Enumerable.Range(1, count).Select(n => $"{2000 + n},bob,Bob,everyday,#000000,#000000,#000000,{n},0,1,suit=7\n"));
-        var tables = Read([], new() { ["wardrobe/hair.csv"] = Hair(36) });
-        TableImporter.Check(tables);
-        var garment = tables.Row("DressUp", 2036)!;
-        Assert.Equal(["2", "36", "7"], [garment["SlotID"], garment["Score"], garment["SuitID"]]);
+        var hair = File.ReadAllText(Path.Join(Content, "wardrobe/hair.csv"));
+        var rows = hair.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length - 1;
+        string Added(params string[] lines) => hair + string.Concat(lines.Select(line => line + "\n"));
+        static string Garment(int id, string score = "5") => $"{id},bob,Bob,everyday,#000000,#000000,#000000,{score},1,0,suit=7";
 
-        var full = Assert.Throws<ContentException>(() => TableImporter.Check(Read([], new() { ["wardrobe/hair.csv"] = Hair(37) })));
-        Assert.Equal("wardrobe/hair.csv: line 38, column SlotID: slot 2 would list more than 36 garments, more than its panel holds", full.Message);
+        var garment = Read([], new() { ["wardrobe/hair.csv"] = Added(Garment(2950, "36")) }).Row("DressUp", 2950)!;
+        Assert.Equal(["2", "36", "7", "1", "0"], [garment["SlotID"], garment["Score"], garment["SuitID"], garment["UnlockType"], garment["Show"]]);
 
-        var unreadable = Assert.Throws<ContentException>(() => TableImporter.Check(Read([], new() { ["wardrobe/hair.csv"] = Hair(1).Replace(",1,0,1,", ",high,0,1,") })));
-        Assert.Equal("wardrobe/hair.csv: line 2, column score: 'high' is not of type int", unreadable.Message);
+        var extra = Enumerable.Range(2900, GameDataRules.MaxGarmentsInSlot + 1 - rows).Select(id => Garment(id)).ToArray();
+        var full = Assert.Throws<ContentException>(() => TableImporter.Check(Read([], new() { ["wardrobe/hair.csv"] = Added(extra) })));
+        Assert.Equal($"wardrobe/hair.csv: line {GameDataRules.MaxGarmentsInSlot + 2}, column SlotID: slot 2 would list more than 36 garments, more than its panel holds", full.Message);
 
-        var misplaced = Assert.Throws<ContentException>(() => Read([], new() { ["wardrobe/hair.csv"] = Hair(1).Replace("2001,", "3001,") }));
-        Assert.Contains("line 2, column id: '3001' is not a garment id of slot 2", misplaced.Message);
+        var unreadable = Assert.Throws<ContentException>(() => TableImporter.Check(Read([], new() { ["wardrobe/hair.csv"] = Added(Garment(2950, "high")) })));
+        Assert.Equal($"wardrobe/hair.csv: line {rows + 2}, column score: 'high' is not of type int", unreadable.Message);
+
+        var misplaced = Assert.Throws<ContentException>(() => Read([], new() { ["wardrobe/hair.csv"] = Added(Garment(3950)) }));
+        Assert.Equal($"wardrobe/hair.csv: line {rows + 2}, column id: '3950' is not a garment id of slot 2: slot × 1000 + a number", misplaced.Message);
     }
 
     private static TableSet Read(Dictionary<string, (string Text, string Replacement)> edits, Dictionary<string, string>? added = null)
