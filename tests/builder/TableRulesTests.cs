@@ -5,24 +5,28 @@ namespace Pomelune.Tests.Builder;
 
 public class TableRulesTests
 {
-    private static readonly string Content = Path.Join(Workspace.OfThisBuild().Repository, "content");
+    private static readonly string Shipped = Path.Join(Workspace.OfThisBuild().Repository, "content");
+
+    /// <summary>Small tables that meet every rule, so that each case breaks exactly one.</summary>
+    private static readonly string Fixture = Path.Join(Workspace.OfThisBuild().Repository, "tests/builder/fixtures");
 
     [Fact]
-    public void The_shipped_tables_meet_every_rule() => TableImporter.Check(Read([]));
+    public void The_shipped_tables_meet_every_rule() =>
+        TableImporter.Check(TableImporter.Read(path => File.Exists(Path.Join(Shipped, path)), path => File.ReadAllText(Path.Join(Shipped, path))));
 
     [Theory]
     [InlineData("tables/DressUp.csv", "", "1690101,0,1,0,0,1,x,100,0,0", "line 9, column id: the key 1690101 is also on line 4")]
-    [InlineData("tables/PKLevel.csv", "2021_2024&7002", "2021&7002", "line 4, column DressupID: '2002_2003_2009_2014_2021' holds 5 numbers, not 6")]
+    [InlineData("tables/PKLevel.csv", "2006&2001_2002", "2006&2001", "line 4, column DressupID: '2001_2003_2004_2005_2006' holds 5 numbers, not 6")]
     [InlineData("tables/PKLevel.csv", "60_5_12,40_2_8", "60_x_12,40_2_8", "line 4, column WinnerParam: '60_x_12' is not whole numbers")]
     [InlineData("tables/PKLevel.csv", "60_5_12,40_2_8", "60_15_12,40_2_8", "column WinnerParam: its lowest gain 15 is above its highest 12")]
     [InlineData("tables/PKLevel.csv", "0_0_0_0_0_0,30001", "0_0_0_0_0_0,30099", "line 4, column UnlockPeopleID: 30099 has no row in People")]
-    [InlineData("tables/PKLevel.csv", "0_0_1_0_1_0,30002", "0_0_1_0_1_0&0_0_0_0_0_0,30002", "line 5, column LockType: it has 7 groups for the 6 steps")]
-    [InlineData("tables/PKLevel.csv", "10000_20002,0,2,", "10000_20002,0,1,", "line 5, column GameType: a live-stream level needs a row in RewardLevel")]
+    [InlineData("tables/PKLevel.csv", "0_1_0_0_1_0,30001", "0_1_0_0_1_0&0_0_0_0_0_0,30001", "line 5, column LockType: it has 7 groups for the 6 steps")]
+    [InlineData("tables/PKLevel.csv", "10000_20001,0,2,", "10000_20001,0,1,", "line 5, column GameType: a live-stream level needs a row in RewardLevel")]
     [InlineData("tables/PKLevel.csv", "60_5_12,40_2_8", "45_5_12,40_2_8", "line 4, column WinnerParam: the winner can end on 60 and the loser on 61")]
     [InlineData("tables/People.csv", "10000,2001,1,", "10000,2001,999,", "line 4, column DefaultMoveAnine: 999 has no row in MoveAnime")]
     [InlineData("tables/People.csv", "1_1690102&2_2001", "1_1690102&2_1690103", "column InitialDressUp: garment 1690103 is not a garment of slot 2")]
     [InlineData("tables/People.csv", "10000,2001,1,1_1690102&2_2001", "10000,2001,1,2_2001&1_1690102", "column InitialDressUp: the first pair is the skin")]
-    [InlineData("tables/Constant.csv", "10,level_count,3", "10,level_count,4", "column Param1: there are 4 levels, but level 4 has no row in PKLevel")]
+    [InlineData("tables/Constant.csv", "10,level_count,2", "10,level_count,3", "column Param1: there are 3 levels, but level 3 has no row in PKLevel")]
     [InlineData("tables/Constant.csv", "2,new_player,Player_1", "2,new_player,Player", "column Param1: 'Player' is not a name, '_' and a head icon number")]
     [InlineData("tables/Constant.csv", "1690102,skin_light,F2C7A9", "1690102,skin_light,#F2C7A9", "column Param1: '#F2C7A9' is not a colour of six hexadecimal digits")]
     [InlineData("tables/MoveAnime.csv", "88,0,idle,true,-1,0_0_0_0\n", "", "tables/MoveAnime.csv: it needs a row 88")]
@@ -49,7 +53,7 @@ public class TableRulesTests
     [Fact]
     public void Wardrobe_garments_join_the_garment_table_and_a_full_slot_is_refused()
     {
-        var hair = File.ReadAllText(Path.Join(Content, "wardrobe/hair.csv"));
+        var hair = File.ReadAllText(Path.Join(Fixture, "wardrobe/hair.csv"));
         var rows = hair.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length - 1;
         string Added(params string[] lines) => hair + string.Concat(lines.Select(line => line + "\n"));
         static string Garment(int id, string score = "5") => $"{id},bob,Bob,everyday,#000000,#000000,#000000,{score},1,0,suit=7";
@@ -70,9 +74,12 @@ public class TableRulesTests
 
     private static TableSet Read(Dictionary<string, (string Text, string Replacement)> edits, Dictionary<string, string>? added = null)
     {
-        string Source(string path) => added?.GetValueOrDefault(path) ?? File.ReadAllText(Path.Join(Content, path));
+        // The fixture has no rig of its own: slot names are checked against the figure's.
+        string Root(string path) => path.StartsWith("figure/", StringComparison.Ordinal) ? Shipped : Fixture;
+        bool Exists(string path) => added?.ContainsKey(path) == true || File.Exists(Path.Join(Root(path), path));
+        string Source(string path) => added?.GetValueOrDefault(path) ?? File.ReadAllText(Path.Join(Root(path), path));
         string Edited(string path) => edits.TryGetValue(path, out var edit) ? Replace(Source(path), edit.Text, edit.Replacement) : Source(path);
-        return TableImporter.Read(path => added?.ContainsKey(path) == true || File.Exists(Path.Join(Content, path)), Edited);
+        return TableImporter.Read(Exists, Edited);
     }
 
     private static string Replace(string text, string from, string to)
