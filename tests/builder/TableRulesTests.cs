@@ -31,6 +31,7 @@ public class TableRulesTests
     [InlineData("tables/Constant.csv", "1690102,skin_light,F2C7A9", "1690102,skin_light,#F2C7A9", "column Param1: '#F2C7A9' is not a colour of six hexadecimal digits")]
     [InlineData("tables/MoveAnime.csv", "88,0,idle,true,-1,0_0_0_0\n", "", "tables/MoveAnime.csv: it needs a row 88")]
     [InlineData("tables/MoveAnime.csv", "1,0,idle_dress,true", "1,0,idle_dress,maybe", "line 4, column IsLoop: 'maybe' is not of type bool")]
+    [InlineData("tables/MoveAnime.csv", "dance_disco,1_2_2_2", "dance_disco,1_2_2", "line 17, column Time: '1_2_2' holds 3 numbers, fewer than 4")]
     [InlineData("tables/RewardLevel.csv", "1,250_520_780_20_40_80,20", "1,250_520_780_20_40_80,fast", "column AutoSpeed: 'fast' is not of type int")]
     [InlineData("tables/RewardLevel.csv", "250_520_780_20_40_80", "250_520_780_20_40", "column Gift: '250_520_780_20_40' holds 5 numbers, not 6")]
     [InlineData("tables/RewardLevel.csv", "250_520_780_20_40_80", "250_520_900_20_40_80", "line 4, column Gift: the mark at 900 lies beyond the bar's end at 827")]

@@ -53,6 +53,12 @@ public static class LevelRules
         GameDataRules.Refers(tables, row, "CharacterID", GameDataRules.People, Cells.Ints(row, "CharacterID", count: 2));
         GameDataRules.Refers(tables, row, "UnlockPeopleID", GameDataRules.People, Cells.Int(row, "UnlockPeopleID"));
         GameDataRules.Refers(tables, row, "UseAni", GameDataRules.MoveAnime, Cells.Int(row, "UseAni"));
+        if (Cells.Int(row, "GameType") != 1)
+        {
+            // The PK result waits these seconds before each of its stages.
+            Cells.Ints(tables.Row(GameDataRules.MoveAnime, Cells.Int(row, "UseAni"))!, "Time", atLeast: ScoreSteps + 1);
+        }
+
         Cells.Range(row, "Winrate", Cells.Int(row, "Winrate"), 0, 100);
         foreach (var column in new[] { "WinnerParam", "LoserParam" })
         {
