@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Pomelune.Engine;
@@ -6,9 +7,16 @@ namespace Pomelune.Engine;
 [Settings]
 public static class Settings
 {
+    private const int MinimumSide = 64;
+    private const int MaximumSide = 8192;
+
     public static readonly Setting Version = new("Version", "1.0.5", "The version name, such as 1.0.5.", IsVersion);
 
     public static readonly Setting Identifier = new("Identifier", "com.pomelune.game", "The application's identifier in the store.");
+
+    public static readonly Setting ScreenWidth = new("Screen:Width", "1080", "The phone screen's width in pixels, as the game sees it.", IsScreenSide);
+
+    public static readonly Setting ScreenHeight = new("Screen:Height", "1920", "The phone screen's height in pixels, as the game sees it.", IsScreenSide);
 
     /// <summary>Every setting that the assemblies of the <see cref="TypeCatalog"/> declare.</summary>
     public static IEnumerable<Setting> All => TypeCatalog.Types
@@ -16,6 +24,11 @@ public static class Settings
         .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
         .Select(declared => declared.GetValue(null))
         .OfType<Setting>();
+
+    /// <summary>Whether a key names a setting; keys are compared as the configuration compares them, ignoring case.</summary>
+    public static Setting? Find(string key) => All.FirstOrDefault(setting => setting.Key.Equals(key, StringComparison.OrdinalIgnoreCase));
+
+    private static bool IsScreenSide(string pixels) => int.TryParse(pixels, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= MinimumSide and <= MaximumSide;
 
     private static bool IsVersion(string name) =>
         name.Replace(".", "") is { Length: > 0 and < 10 } digits && digits.All(char.IsAsciiDigit);

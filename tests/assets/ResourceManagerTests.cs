@@ -61,6 +61,17 @@ public class ResourceManagerTests(LoaderContent content) : IClassFixture<LoaderC
     });
 
     [Fact]
+    public void A_load_at_once_from_a_bundle_still_opening_in_the_background_finishes_the_open() => Run(_ =>
+    {
+        Manager.Load(Grey, async: true);
+        var hole = Manager.Load(Hole, async: false);
+
+        Assert.IsType<Material>(hole.GetAsset());
+        Assert.Equal(2, Assert.Single(Bundles).Value.reference);
+        Assert.False(Manager.Resources[Grey].done);
+    });
+
+    [Fact]
     public void Callers_of_one_path_share_an_awaiter_that_completes_inside_the_step_that_finishes_the_load() => Run(host =>
     {
         new Node("GameMain").Add<GameMain>();

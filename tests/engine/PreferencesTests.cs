@@ -81,4 +81,44 @@ public class PreferencesTests
         Assert.Contains("\"yes\"", File.ReadAllText(copy));
         Assert.Equal("yes", Preferences.GetString("IsNewUser"));
     });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("{\"OnLineTime\": 3}")]
+    [InlineData("{\"OnLineTime\": {\"int\": 1.5}}")]
+    [InlineData("{\"OnLineTime\": {\"long\": 3}}")]
+    [InlineData("{\"OnLineTime\": {\"int\": 3, \"string\": \"3\"}}")]
+    [InlineData("{\"OnLineTime\": {\"string\": 3}}")]
+    [InlineData("{\"OnLineTime\": {\"int\": 3}")]
+    public void A_damaged_file_is_set_aside_and_the_last_good_one_read(string damaged)
+    {
+        using var data = new TempFolder();
+        WithEngine(data, _ =>
+        {
+            foreach (var count in new[] { 7, 8 })
+            {
+                Preferences.SetInt("OnLineTime", count);
+                Preferences.Flush();
+            }
+        });
+        File.WriteAllText(FileIn(data), damaged);
+
+        WithEngine(data, _ => Assert.Equal(7, Preferences.GetInt("OnLineTime")));
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(data.Path, "*.damaged-*"))));
+    }
+
+    [Fact]
+    public void A_failed_write_is_tried_again_at_the_next_flush() => WithEngine(host =>
+    {
+        var blocker = Directory.CreateDirectory(Path.Join(host.DataFolder, Preferences.FileName + ".tmp"));
+        Preferences.SetInt("UserActiveDay", 2);
+        Preferences.Flush();
+        Assert.False(File.Exists(Path.Join(host.DataFolder, Preferences.FileName)));
+        Assert.Contains(host.Lines(LogLevel.Error), line => line.Contains("Could not write"));
+
+        blocker.Delete();
+        Runtime.SetFocus(false);
+        Assert.Contains("\"UserActiveDay\"", File.ReadAllText(Path.Join(host.DataFolder, Preferences.FileName)));
+    });
 }

@@ -23,6 +23,7 @@ public class SaveFileTests
             file.Save("SavePhotoStr", new Dictionary<int, string> { [12] = "2001_3004", [4] = "" });
             file.Save("LastOneDressClick", new Dictionary<int, List<int>> { [7] = [1, 2], [6] = [] });
             file.Save("Level", 4);
+            file.Save("ratio", float.NaN);
             file.Save("gone", 1);
             file.DeleteKey("gone");
             Assert.True(file.Write());
@@ -31,7 +32,7 @@ public class SaveFileTests
         WithEngine(data, _ =>
         {
             var file = SaveFile.Open(Name);
-            Assert.Equal(["Level", "IsGuide", "name", "UnlockDressList", "MainBodyData", "getdress", "SavePhotoStr", "LastOneDressClick"], file.Keys);
+            Assert.Equal(["Level", "IsGuide", "name", "UnlockDressList", "MainBodyData", "getdress", "SavePhotoStr", "LastOneDressClick", "ratio"], file.Keys);
             Assert.Equal(4, file.Load("Level", 0));
             Assert.True(file.Load("IsGuide", false));
             Assert.Equal("Mira", file.Load("name", ""));
@@ -41,6 +42,7 @@ public class SaveFileTests
             Assert.Equal([9, 2], file.Load<Dictionary<int, bool>>("getdress", []).Keys);
             Assert.Equal("", file.Load<Dictionary<int, string>>("SavePhotoStr", [])[4]);
             Assert.Equal([1, 2], file.Load<Dictionary<int, List<int>>>("LastOneDressClick", [])[7]);
+            Assert.Equal(float.NaN, file.Load("ratio", 0f));
             Assert.Equal(-5, file.Load("gone", -5));
         });
     }
@@ -85,7 +87,7 @@ public class SaveFileTests
             var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(path)!, "*.damaged-*"));
             Assert.Equal(bytes, File.ReadAllBytes(aside));
             Assert.Contains(host.Lines(LogLevel.Error), line => line.Contains(aside));
-            Assert.Contains(host.Lines(LogLevel.Warning), line => line.Contains("last good copy"));
+            Assert.Contains(host.Lines(LogLevel.Error), line => line.Contains("last good copy"));
         });
     }
 

@@ -1,6 +1,7 @@
 using Pomelune.Builder;
 using Pomelune.Builder.Pipeline;
 using Pomelune.Builder.Templates;
+using Pomelune.Builder.Texts;
 using Pomelune.Engine;
 using Pomelune.Engine.Assets;
 using Pomelune.Engine.Audio;
@@ -27,7 +28,7 @@ public sealed class TestContent : IDisposable
 
         TypeCatalog.Add([.. GameAssemblies.All, typeof(TestContent).Assembly]);
         var workspace = new Workspace(folder.Path, Under("content"), Folder, Under("work"), Under("cache"));
-        new ContentBuild(workspace, [new TemplateImporter(), new MaterialImporter(), new PlainAssets(assets)], []).Run();
+        new ContentBuild(workspace, [new TemplateImporter(), new MaterialImporter(), new TermsImporter(), new PlainAssets(assets)], []).Run();
     }
 
     /// <summary>What a host takes as its content folder.</summary>

@@ -4,9 +4,10 @@ namespace Pomelune.Engine.Storage;
 /// One file of the data folder that is only ever replaced whole. A write goes to a temporary name, is flushed to the
 /// disk and then moved over the old file, which stays beside it as the last good copy; so a write cut off at any
 /// point leaves the old contents or the new ones. A file that cannot be read is set aside under a name of its own,
-/// never overwritten, and the last good copy is read instead.
+/// never overwritten, and the last good copy is read instead. Files that a folder listing must not see doubled,
+/// such as photos, can go without that copy.
 /// </summary>
-public sealed class StoredFile(string path)
+public sealed class StoredFile(string path, bool keepsLastGoodCopy = true)
 {
     private const string TemporaryEnding = ".tmp";
     private const string BackupEnding = ".bak";
@@ -22,7 +23,7 @@ public sealed class StoredFile(string path)
 
     /// <summary>A file under the data folder, by its checked name.</summary>
     /// <exception cref="ArgumentException">The name reaches outside the data folder.</exception>
-    public static StoredFile Named(string name) => new(DataPath.Resolve(name));
+    public static StoredFile Named(string name, bool keepsLastGoodCopy = true) => new(DataPath.Resolve(name), keepsLastGoodCopy);
 
     /// <summary>Whether there is anything to read: the file or its last good copy.</summary>
     public bool Exists() => File.Exists(Path) || File.Exists(Backup);
@@ -34,13 +35,13 @@ public sealed class StoredFile(string path)
     public T? Read<T>(Func<byte[], T> parse)
     {
         DropUnfinishedWrite();
-        foreach (var candidate in new[] { Path, Backup })
+        foreach (var candidate in keepsLastGoodCopy ? [Path, Backup] : new[] { Path })
         {
             if (TryRead(candidate, parse, out var contents))
             {
                 if (candidate == Backup)
                 {
-                    Log.Warning($"Read the last good copy of {Path}.");
+                    Log.Error($"Read the last good copy of {Path}.");
                 }
 
                 return contents;
@@ -62,13 +63,13 @@ public sealed class StoredFile(string path)
                 stream.Flush(flushToDisk: true);
             }
 
-            if (File.Exists(Path))
+            if (keepsLastGoodCopy && File.Exists(Path))
             {
                 File.Replace(Temporary, Path, Backup, ignoreMetadataErrors: true);
             }
             else
             {
-                File.Move(Temporary, Path);
+                File.Move(Temporary, Path, overwrite: true);
             }
 
             return true;
@@ -132,10 +133,22 @@ public sealed class StoredFile(string path)
         }
         catch (Exception unreadable) when (unreadable is not IOException and not UnauthorizedAccessException)
         {
-            var aside = FreeName("damaged");
-            File.Move(candidate, aside);
-            Log.Error($"Could not read {candidate} ({unreadable.Message}); it is kept as {aside}.");
+            Log.Error($"Could not read {candidate} ({unreadable.Message}); {SetAside(candidate)}.");
             return false;
+        }
+    }
+
+    private string SetAside(string candidate)
+    {
+        var aside = FreeName("damaged");
+        try
+        {
+            File.Move(candidate, aside);
+            return $"it is kept as {aside}";
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be moved aside: {failure.Message}";
         }
     }
 

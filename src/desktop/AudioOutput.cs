@@ -1,0 +1,81 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Pomelune.Engine;
+using Pomelune.Engine.Audio;
+using SDL;
+using static SDL.SDL3;
+
+namespace Pomelune.Desktop;
+
+/// <summary>The sound device, pulling the mixer on SDL's audio thread. Without a device the game plays silently.</summary>
+public sealed unsafe class AudioOutput : IDisposable
+{
+    /// <summary>Written by the audio thread only.</summary>
+    private static float[] samples = [];
+
+    private readonly SDL_AudioStream* stream;
+
+    private AudioOutput(SDL_AudioStream* stream) => this.stream = stream;
+
+    public bool Silent => stream is null;
+
+    public static AudioOutput Open()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            return Silently($"no sound: {SDL_GetError()}");
+        }
+
+        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Mixer.Channels, freq = Mixer.SampleRate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Pull, IntPtr.Zero);
+        if (stream is null)
+        {
+            return Silently($"no sound device: {SDL_GetError()}");
+        }
+
+        SDL_ResumeAudioStreamDevice(stream);
+        return new AudioOutput(stream);
+    }
+
+    public void Dispose()
+    {
+        if (stream is not null)
+        {
+            SDL_DestroyAudioStream(stream);
+        }
+    }
+
+    private static AudioOutput Silently(string reason)
+    {
+        Log.Warning($"The game plays silently; {reason}");
+        return new AudioOutput(null);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Pull(IntPtr userdata, SDL_AudioStream* stream, int additionalBytes, int totalBytes)
+    {
+        var count = additionalBytes / sizeof(float);
+        if (count <= 0)
+        {
+            return;
+        }
+
+        if (samples.Length < count)
+        {
+            samples = new float[count];
+        }
+
+        var length = count - (count % Mixer.Channels);
+        var wanted = samples.AsSpan(0, length);
+        if (!Log.Guard(() => Mixer.Fill(samples.AsSpan(0, length))))
+        {
+            // An exception must not leave this thread, or it takes the process down; the mix stays silent instead.
+            wanted.Clear();
+        }
+
+        fixed (float* start = wanted)
+        {
+            SDL_PutAudioStreamData(stream, (IntPtr)start, wanted.Length * sizeof(float));
+        }
+    }
+}

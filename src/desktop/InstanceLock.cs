@@ -1,0 +1,38 @@
+namespace Pomelune.Desktop;
+
+/// <summary>
+/// Keeps a second copy of the game off the same data folder, where the two would overwrite each other's saves. The
+/// system releases the lock when the process ends, however it ends.
+/// </summary>
+public sealed class InstanceLock : IDisposable
+{
+    public const string FileName = "pomelune.lock";
+
+    private readonly FileStream file;
+
+    private InstanceLock(FileStream file) => this.file = file;
+
+    /// <exception cref="StartupException">Another process holds the lock, or the folder cannot be written.</exception>
+    public static InstanceLock Take(string dataFolder)
+    {
+        var path = Path.Join(dataFolder, FileName);
+        try
+        {
+            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            file.SetLength(0);
+            using var writer = new StreamWriter(file, leaveOpen: true);
+            writer.Write(Environment.ProcessId);
+            return new InstanceLock(file);
+        }
+        catch (IOException)
+        {
+            throw new StartupException($"the game is already running on the data folder {dataFolder}");
+        }
+        catch (UnauthorizedAccessException)
+        {
+            throw new StartupException($"the data folder {dataFolder} cannot be written");
+        }
+    }
+
+    public void Dispose() => file.Dispose();
+}

@@ -1,0 +1,25 @@
+using System.Reflection;
+using System.Text.Json;
+using Pomelune.Engine.Assets;
+
+namespace Pomelune.Tables;
+
+/// <summary>
+/// The base of every table class: a data asset whose stored content is its public <c>items</c> array of rows, kept in
+/// sheet order. Everything else of a table, its index among it, is rebuilt at load.
+/// </summary>
+public abstract class ExcelDataBase<T> : Asset
+    where T : ExcelItemBase
+{
+    private const string ItemsField = "items";
+
+    private static readonly JsonSerializerOptions Stored = new() { IncludeFields = true };
+
+    private FieldInfo Items => GetType().GetField(ItemsField) ?? throw new MissingFieldException(GetType().Name, ItemsField);
+
+    protected override void Write(BinaryWriter writer) =>
+        writer.Write(JsonSerializer.SerializeToUtf8Bytes(Items.GetValue(this), typeof(T[]), Stored));
+
+    protected override void Read(AssetReader reader) =>
+        Items.SetValue(this, JsonSerializer.Deserialize(reader.ReadBytes((int)reader.BaseStream.Length), typeof(T[]), Stored));
+}

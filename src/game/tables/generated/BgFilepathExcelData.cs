@@ -1,0 +1,61 @@
+/*Auto Create, Don't Edit !!!*/
+
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Numerics;
+using Pomelune.Engine;
+using Pomelune.Foundation;
+using Pomelune.Tables;
+
+namespace Pomelune.Tables.Generated;
+
+[Serializable]
+public class BgFilepathExcelItem : ExcelItemBase
+{
+    public int id;
+
+    public string? BigEquipTypeName;
+
+    public int SmallEquipType;
+
+    public int UpgradeRequirement;
+
+    public int AdRequirement;
+}
+
+public class BgFilepathExcelData : ExcelDataBase<BgFilepathExcelItem>
+{
+    public BgFilepathExcelItem[]? items;
+
+    public Dictionary<int, BgFilepathExcelItem> itemDic = [];
+
+    /// <summary>Indexes the rows by key; a repeated or absent key throws, as a faulty asset should.</summary>
+    public void Init()
+    {
+        itemDic.Clear();
+        if (items is null || items.Length == 0)
+        {
+            return;
+        }
+
+        foreach (var item in items)
+        {
+            itemDic.Add(item.id, item);
+        }
+    }
+
+    public BgFilepathExcelItem? GetBgFilepathExcelItem(int id) => itemDic.TryGetValue(id, out var item) ? item : null;
+
+    #region --- Get Method ---
+
+    public string? GetBigEquipTypeName(int id) => GetBgFilepathExcelItem(id) is { } item ? item.BigEquipTypeName : default;
+
+    public int GetSmallEquipType(int id) => GetBgFilepathExcelItem(id) is { } item ? item.SmallEquipType : default;
+
+    public int GetUpgradeRequirement(int id) => GetBgFilepathExcelItem(id) is { } item ? item.UpgradeRequirement : default;
+
+    public int GetAdRequirement(int id) => GetBgFilepathExcelItem(id) is { } item ? item.AdRequirement : default;
+
+    #endregion
+}

@@ -1,0 +1,73 @@
+using Pomelune.Builder;
+using Pomelune.Builder.Tables;
+
+namespace Pomelune.Tests.Builder;
+
+public class TableRulesTests
+{
+    private static readonly string Content = Path.Join(Workspace.OfThisBuild().Repository, "content");
+
+    [Fact]
+    public void The_shipped_tables_meet_every_rule() => TableImporter.Check(Read([]));
+
+    [Theory]
+    [InlineData("tables/DressUp.csv", "", "1690101,0,1,0,0,1,x,100,0,0", "line 9, column id: the key 1690101 is also on line 4")]
+    [InlineData("tables/PKLevel.csv", "1690102&1690101_1690102", "1690102&1690101", "line 4, column DressupID: '1690101_1690103_1690104_1690105_1690102' holds 5 numbers, not 6")]
+    [InlineData("tables/PKLevel.csv", "60_5_12,40_2_8", "60_x_12,40_2_8", "line 4, column WinnerParam: '60_x_12' is not whole numbers")]
+    [InlineData("tables/PKLevel.csv", "60_5_12,40_2_8", "60_15_12,40_2_8", "column WinnerParam: its lowest gain 15 is above its highest 12")]
+    [InlineData("tables/PKLevel.csv", "0_0_0_0_0_0,30001", "0_0_0_0_0_0,30009", "line 4, column UnlockPeopleID: 30009 has no row in People")]
+    [InlineData("tables/PKLevel.csv", "0_1_0_0_1_0,30001", "0_1_0_0_1_0&0_0_0_0_0_0,30001", "line 5, column LockType: it has 7 groups for the 6 steps")]
+    [InlineData("tables/PKLevel.csv", "10000_20002,0,2,", "10000_20002,0,1,", "line 5, column GameType: a live-stream level needs a row in RewardLevel")]
+    [InlineData("tables/People.csv", "10000,2001,1,", "10000,2001,999,", "line 4, column DefaultMoveAnine: 999 has no row in MoveAnime")]
+    [InlineData("tables/People.csv", "1_1690102&2_2001", "1_1690102&2_1690103", "column InitialDressUp: garment 1690103 is not a garment of slot 2")]
+    [InlineData("tables/People.csv", "10000,2001,1,1_1690102&2_2001", "10000,2001,1,2_2001&1_1690102", "column InitialDressUp: the first pair is the skin")]
+    [InlineData("tables/Constant.csv", "10,level_count,3", "10,level_count,4", "column Param1: there are 4 levels, but level 4 has no row in PKLevel")]
+    [InlineData("tables/Constant.csv", "2,new_player,Player_1", "2,new_player,Player", "column Param1: 'Player' is not a name, '_' and a head icon number")]
+    [InlineData("tables/Constant.csv", "1690102,skin_light,F2C7A9", "1690102,skin_light,#F2C7A9", "column Param1: '#F2C7A9' is not a colour of six hexadecimal digits")]
+    [InlineData("tables/MoveAnime.csv", "88,0,idle_home,true,-1,0_0_0_0\n", "", "tables/MoveAnime.csv: it needs a row 88")]
+    [InlineData("tables/MoveAnime.csv", "1,0,idle_dress,true", "1,0,idle_dress,maybe", "line 4, column IsLoop: 'maybe' is not a bool")]
+    [InlineData("tables/RewardLevel.csv", "1,250_550_850_20_40_80,20", "1,250_550_850_20_40_80,fast", "column AutoSpeed: 'fast' is not a int")]
+    [InlineData("tables/RewardLevel.csv", "250_550_850_20_40_80", "250_550_850_20_40", "column Gift: '250_550_850_20_40' holds 5 numbers, not 6")]
+    [InlineData("tables/Slot.csv", "7,Makeup,-1,7", "7,Makeup,-1,7_8", "line 10, column UndressType: 8 has no row in Slot")]
+    [InlineData("tables/Comment.csv", "1_40&2_30&3_20", "1_40&2_30&3_40", "column GiftPool: 110 is outside 0 to 100")]
+    [InlineData("tables/Chat.csv", "2,0_4002_30_0_300_1_0", "2,0_4002_30_0", "line 5, column Language: a placed line is mode 0")]
+    [InlineData("tables/default_language.csv", "8,Italian,English", "8,Italian,Italian", "column jsonName: 'Italian' is none of the languages")]
+    [InlineData("tables/RandomName.csv", "1,Amelie", "1,Amelie\n1,Bea", "line 5, column id: the key 1 is also on line 4")]
+    public void A_row_that_the_game_would_trip_on_is_refused_by_file_line_and_column(string file, string text, string replacement, string reason)
+    {
+        var fault = Assert.Throws<ContentException>(() => TableImporter.Check(Read(new() { [file] = (text, replacement) })));
+
+        Assert.Equal(file, fault.File);
+        Assert.Contains(reason, fault.Message);
+    }
+
+    [Fact]
+    public void Wardrobe_garments_join_the_garment_table_and_a_full_slot_is_refused()
+    {
+        static string Hair(int count) => "id,cut,name,styles,main,trim,accent,score,lock,show,extra\n"
+            + string.Concat(Enumerable.Range(1, count).Select(n => $"{2000 + n},bob,Bob,everyday,#000000,#000000,#000000,{n},0,1,suit=7\n"));
+        var tables = Read([], new() { ["wardrobe/hair.csv"] = Hair(36) });
+        TableImporter.Check(tables);
+        var garment = tables.Row("DressUp", 2036)!;
+        Assert.Equal(["2", "36", "7"], [garment["SlotID"], garment["Score"], garment["SuitID"]]);
+
+        var full = Assert.Throws<ContentException>(() => TableImporter.Check(Read([], new() { ["wardrobe/hair.csv"] = Hair(37) })));
+        Assert.Equal("wardrobe/hair.csv: line 38, column SlotID: slot 2 would list more than 36 garments, more than its panel holds", full.Message);
+
+        var misplaced = Assert.Throws<ContentException>(() => Read([], new() { ["wardrobe/hair.csv"] = Hair(1).Replace("2001,", "3001,") }));
+        Assert.Contains("line 2, column id: '3001' is not a garment id of slot 2", misplaced.Message);
+    }
+
+    private static TableSet Read(Dictionary<string, (string Text, string Replacement)> edits, Dictionary<string, string>? added = null)
+    {
+        string Source(string path) => added?.GetValueOrDefault(path) ?? File.ReadAllText(Path.Join(Content, path));
+        string Edited(string path) => edits.TryGetValue(path, out var edit) ? Replace(Source(path), edit.Text, edit.Replacement) : Source(path);
+        return TableImporter.Read(path => added?.ContainsKey(path) == true || File.Exists(Path.Join(Content, path)), Edited);
+    }
+
+    private static string Replace(string text, string from, string to)
+    {
+        Assert.Contains(from, text);
+        return from.Length == 0 ? text + to + "\n" : text.Replace(from, to, StringComparison.Ordinal);
+    }
+}
