@@ -6,23 +6,36 @@ using Pomelune.Engine.Skeletons;
 namespace Pomelune.Builder.Figures;
 
 /// <summary>
-/// Builds the character's body skeletons from the rig, the body drawing and the animations: the plain body, and the body
-/// dressed in the first row of the hair, outfit, shoes and make-up sheets, whose setup pose is a finished look by itself.
+/// Builds the skeletons that are drawn rather than listed in a sheet: the plain body; the body dressed in the first row
+/// of the hair, outfit, shoes and make-up sheets, whose setup pose is a finished look by itself; the player's smaller
+/// figure seen from behind; the pets; and the two locks over the offered garments.
 /// </summary>
 public sealed class FigureImporter : IImporter
 {
     public const string Body = "figure/body.svg";
     public const int PlainBody = 1690101;
     public const int DressedBody = 1000;
+    public const int BackFigure = 1100;
+    public const int Pets = 1200;
+    public const int LeftLock = 101;
+    public const int RightLock = 102;
 
     /// <summary>The sheets whose first row the dressed body wears.</summary>
     public static readonly string[] DressedIn = ["hair", "outfit", "shoes", "makeup"];
 
-    public IEnumerable<BuildJob> Plan(ContentFolder content) => !content.Exists(Body) || !content.Exists(Rig.Source) ? [] :
+    public static readonly IReadOnlyList<FigureSource> Sources =
     [
-        new BuildJob($"spine/{PlainBody}", Body, context => Build(context, PlainBody, [])),
-        new BuildJob($"spine/{DressedBody}", Body, context => Build(context, DressedBody, DressedIn)),
+        new(PlainBody, Rig.Source, Body, Animations.Folder, []),
+        new(DressedBody, Rig.Source, Body, Animations.Folder, DressedIn),
+        new(BackFigure, "figure/back/rig.xml", "figure/back/body.svg", "figure/back/animations", []),
+        new(Pets, "figure/pets/rig.xml", "figure/pets/pets.svg", "figure/pets/animations", []),
+        new(LeftLock, Rig.Source, "figure/locks/left.svg", null, [], "lockL"),
+        new(RightLock, Rig.Source, "figure/locks/right.svg", null, [], "lockR"),
     ];
+
+    public IEnumerable<BuildJob> Plan(ContentFolder content) =>
+        Sources.Where(source => content.Exists(source.Drawing) && content.Exists(source.Rig))
+            .Select(source => new BuildJob($"spine/{source.Id}", source.Drawing, context => Build(context, source)));
 
     /// <summary>Adds a skeleton and its material at the paths where the game looks for skeleton <paramref name="id"/>.</summary>
     public static void Add(JobContext context, int id, SkeletonData data)
@@ -33,12 +46,12 @@ public sealed class FigureImporter : IImporter
 
     public static string SkeletonMaterial(int id) => $"Assets/Vestaro/DynamicAssets/spine/{id}/magic_Material.mat";
 
-    private static void Build(JobContext context, int id, string[] sheets)
+    private static void Build(JobContext context, FigureSource source)
     {
-        var rig = Rig.Read(context.ReadText);
-        var body = PaintedFigure.Paint(context, rig, Body);
+        var rig = Rig.Read(context.ReadText, source.Rig);
+        var body = PaintedFigure.Paint(context, rig, source.Drawing);
         List<MeshPiece> pieces = [.. body.Pieces];
-        foreach (var sheet in sheets)
+        foreach (var sheet in source.Sheets.Where(sheet => context.Exists(Garment.SheetOf(sheet))))
         {
             var first = Garment.Read(sheet, context.ReadText(Garment.SheetOf(sheet))).FirstOrDefault()
                 ?? throw new ContentException(Garment.SheetOf(sheet), "the dressed body wears the first row, and there is none");
@@ -47,7 +60,9 @@ public sealed class FigureImporter : IImporter
             pieces.AddRange(worn.Pieces);
         }
 
-        var named = pieces.Select(piece => piece.Slot).ToHashSet();
-        Add(context, id, SkeletonAssembly.Build(rig, rig.Slots, pieces, named, Animations.Read(context, rig)));
+        var slots = source.Category is { } category ? rig.SlotsOf(category) : rig.Slots;
+        var named = source.Category is null ? pieces.Select(piece => piece.Slot).ToHashSet() : slots.Select(slot => slot.Name).ToHashSet();
+        var animations = source.Animations is { } folder ? Animations.Read(context, rig, folder) : [];
+        Add(context, source.Id, SkeletonAssembly.Build(rig, slots, pieces, named, animations));
     }
 }

@@ -61,7 +61,10 @@ public sealed class GarmentImporter : IImporter
         var head = garment.Category is "hair" or "makeup" ? PaintedFigure.Paint(context, rig, FigureImporter.Body).Pictures.Where(picture => IsHead(rig, picture)) : [];
         var icon = GarmentIcon.Draw(rig, [.. head, .. painted.Pictures]);
         context.Add(IconFolder + garment.Id.ToString(CultureInfo.InvariantCulture) + ".png", new Sprite(icon) { Size = new(icon.Width, icon.Height) });
-        FigureImporter.Add(context, garment.Id * HandItemFactor, GarmentIcon.HandItem(rig, icon));
+        if (GarmentIcon.HandItem(rig, icon) is { } handItem)
+        {
+            FigureImporter.Add(context, garment.Id * HandItemFactor, handItem);
+        }
     }
 
     private static bool IsHead(Rig rig, SlotPicture picture) => rig.Slot(picture.Slot)?.Bind is "head" or "face" || picture.Slot.StartsWith("ear", StringComparison.Ordinal);

@@ -24,6 +24,7 @@ public sealed class ReviewCommand : ICommand
 
     /// <summary>Big enough to see every outline at the size that the game shows it.</summary>
     private const float PortraitScale = 3;
+    private const float StripScale = 1.5f;
 
     private static readonly SKColor Ground = new(0xF6, 0xEE, 0xF6);
 
@@ -40,19 +41,74 @@ public sealed class ReviewCommand : ICommand
             throw new ContentException(FigureImporter.Body, "there is no dressed body in the built content; build first");
         }
 
-        Sheet(Path.Join(folder, "figure.png"), [Cell(skeletons[FigureImporter.PlainBody], _ => { }, PortraitScale), Cell(dressed, _ => { }, PortraitScale)], 2, PortraitScale);
+        List<Action<SKCanvas>> portraits = [Cell(skeletons[FigureImporter.PlainBody], _ => { }, PortraitScale), Cell(dressed, _ => { }, PortraitScale)];
+        portraits.Add(Cell(dressed, skeleton => Present(skeleton, skeletons), PortraitScale));
+        if (skeletons.TryGetValue(FigureImporter.BackFigure, out var back))
+        {
+            portraits.Add(Cell(back, _ => { }, PortraitScale));
+        }
+
+        Sheet(Path.Join(folder, "figure.png"), portraits, portraits.Count, PortraitScale);
         var garments = skeletons.Where(pair => pair.Key is >= 2000 and < 10000).OrderBy(pair => pair.Key).ToList();
         Sheet(Path.Join(folder, "garments.png"), garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value))).ToList());
         Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, garments.Select(pair => pair).ToList())]);
-        foreach (var data in new[] { dressed }.Concat(skeletons.Where(pair => pair.Key is < 1000 and > 102).Select(pair => pair.Value)))
+        foreach (var data in new[] { dressed }.Concat(skeletons.Where(pair => pair.Key is FigureImporter.BackFigure or FigureImporter.Pets).Select(pair => pair.Value)))
         {
             foreach (var animation in data.Animations)
             {
-                Sheet(Path.Join(folder, $"{data.Name}-{animation.Name}.png"), [.. Strip(data, animation)], Frames);
+                Sheet(Path.Join(folder, $"{data.Name}-{animation.Name}.png"), [.. Strip(data, animation)], Frames, StripScale);
             }
         }
 
+        Heads(Path.Join(workspace.Output, "AssetBundle", "Android", "headicon.ab"), Path.Join(folder, "heads.png"));
         Console.WriteLine($"Review sheets are in {folder}");
+    }
+
+    /// <summary>The presenter as the level screen shows her: holding out two garments, both locked.</summary>
+    private static void Present(Skeleton skeleton, Dictionary<int, SkeletonData> skeletons)
+    {
+        if (skeleton.Data.FindAnimation("present_wait") is { } holding)
+        {
+            holding.Sample(0, skeleton.Pose);
+        }
+
+        foreach (var lockId in new[] { FigureImporter.LeftLock, FigureImporter.RightLock }.Where(skeletons.ContainsKey))
+        {
+            SkeletonPicture.Wear(skeleton, skeletons[lockId]);
+        }
+
+        var items = skeletons.Keys.Where(id => id >= 10000 && id % GarmentImporter.HandItemFactor == 0).Order().Take(2).ToList();
+        foreach (var (id, slot) in items.Zip(["iconL", "iconR"]))
+        {
+            skeleton.FindSlot(slot)!.Attachment = skeletons[id].SetupAttachment(0);
+        }
+    }
+
+    private static void Heads(string bundle, string file)
+    {
+        if (!File.Exists(bundle))
+        {
+            return;
+        }
+
+        using var heads = new BundleFile(bundle, 8);
+        var sprites = heads.Paths.Order(StringComparer.Ordinal).Select(path =>
+        {
+            var sprite = new Engine.Drawing.Sprite();
+            using var reader = new AssetReader(heads.Read(path).Bytes, (_, _) => throw new InvalidOperationException("a sprite names no other asset"));
+            sprite.Read(reader);
+            return sprite;
+        }).ToList();
+        Raster.Paint(sprites.Sum(sprite => sprite.Texture.Width + 16), sprites.Max(sprite => sprite.Texture.Height) + 16, canvas =>
+        {
+            canvas.Clear(Ground);
+            var x = 8f;
+            foreach (var sprite in sprites)
+            {
+                canvas.DrawImage(sprite.Texture.Image, x, 8, SKSamplingOptions.Default);
+                x += sprite.Texture.Width + 16;
+            }
+        }).SavePng(file);
     }
 
     private static Dictionary<int, SkeletonData> Load(string bundles)
@@ -110,7 +166,7 @@ public sealed class ReviewCommand : ICommand
         for (var frame = 0; frame < Frames; frame++)
         {
             var time = animation.Duration * frame / Frames;
-            yield return Cell(data, skeleton => animation.Sample(time, skeleton.Pose));
+            yield return Cell(data, skeleton => animation.Sample(time, skeleton.Pose), StripScale);
         }
     }
 

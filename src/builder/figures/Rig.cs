@@ -41,7 +41,7 @@ public sealed class Rig
 
     public Dictionary<string, WeightField> Fields { get; } = [];
 
-    public static Rig Read(Func<string, string> readText) => new(Markup.Load(readText, Source));
+    public static Rig Read(Func<string, string> readText, string file = Source) => new(Markup.Load(readText, file));
 
     /// <summary>The name with its "*" taken as one side, or unchanged.</summary>
     public static string Sided(string name, string? side) => side is null ? name : name.Replace("*", side, StringComparison.Ordinal);

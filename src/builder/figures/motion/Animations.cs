@@ -8,5 +8,24 @@ public static class Animations
 {
     public const string Folder = "figure/animations";
 
-    public static List<SkeletonAnimation> Read(JobContext context, Rig rig) => [];
+    /// <exception cref="ContentException">Two animations share a name, or a file is faulty.</exception>
+    public static List<SkeletonAnimation> Read(JobContext context, Rig rig, string folder = Folder)
+    {
+        var baker = new MotionBaker(rig);
+        List<SkeletonAnimation> baked = [];
+        foreach (var file in context.Files(folder, "*.xml"))
+        {
+            foreach (var source in new MotionReader(rig, file).Read(Markup.Load(context.ReadText, file)))
+            {
+                if (baked.Exists(other => other.Name == source.Name))
+                {
+                    throw new ContentException(file, $"there is another animation named '{source.Name}'");
+                }
+
+                baked.Add(baker.Bake(source));
+            }
+        }
+
+        return baked;
+    }
 }

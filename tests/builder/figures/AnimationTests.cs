@@ -1,0 +1,86 @@
+using System.Xml.Linq;
+using Pomelune.Builder;
+using Pomelune.Builder.Figures;
+using Pomelune.Builder.Figures.Motion;
+using Pomelune.Engine.Assets;
+using Pomelune.Engine.Skeletons;
+
+namespace Pomelune.Tests.Builder.Figures;
+
+public class AnimationTests
+{
+    private static readonly Lazy<SkeletonData> Dressed = new(() =>
+    {
+        using var bundle = new BundleFile(Path.Join(ContentFolder, "AssetBundle", "Android", "spine_1000.ab"), 8);
+        var data = new SkeletonData();
+        using var reader = new AssetReader(bundle.Read(AssetPaths.Skeleton("1000")).Bytes, (_, _) => throw new InvalidOperationException());
+        data.Read(reader);
+        return data;
+    });
+
+    [Fact]
+    public void Keys_are_reached_at_their_times_and_eased_between() => Isolated(() =>
+    {
+        using var fixture = new FigureFixture();
+        var rig = fixture.ReadRig();
+        var source = new MotionReader(rig, "test.xml").Read(XElement.Parse("""
+            <animations>
+              <pose name="kick"><bone name="thigh*" turn="-30"/></pose>
+              <animation name="kick" duration="2" loop="false">
+                <key at="0"/><key at="1" pose="kick"/><key at="2"/>
+              </animation>
+            </animations>
+            """)).Single();
+        var baked = new MotionBaker(rig).Bake(source);
+        var (right, left) = (Turn(baked, rig, "thighR"), Turn(baked, rig, "thighL"));
+
+        Assert.Equal(2, baked.Duration);
+        Assert.Equal([0, -15, -30, -15, 0], new[] { 0, 0.5f, 1, 1.5f, 2 }.Select(time => MathF.Round(right.At(time), 3)));
+        Assert.Equal(30, left.At(1), 3);
+        Assert.True(right.At(0.25f) > -15 * 0.5f, "an eased key starts slowly");
+    });
+
+    // Each of these plays for a fixed time on its screen; the next one starts when that time is up.
+    [Theory]
+    [InlineData("present_in", 1.3)]
+    [InlineData("present_offer", 1.7)]
+    [InlineData("present_pick_left", 0.7)]
+    [InlineData("present_pick_right", 0.7)]
+    [InlineData("present_cheer", 1.1)]
+    public void A_moment_is_acted_out_within_the_time_that_its_screen_gives_it(string name, float seconds)
+    {
+        var animation = Dressed.Value.FindAnimation(name);
+
+        Assert.NotNull(animation);
+        Assert.InRange(animation.Duration, seconds * 0.5f, seconds);
+    }
+
+    [Theory]
+    [InlineData("dance_pop")]
+    [InlineData("dance_disco")]
+    [InlineData("dance_latin")]
+    [InlineData("dance_waltz")]
+    public void A_dance_lasts_through_a_level_ending(string name) =>
+        Assert.InRange(Dressed.Value.FindAnimation(name)?.Duration ?? 0, 11.5f, 20);
+
+    [Theory]
+    [InlineData("idle")]
+    [InlineData("idle_dress")]
+    [InlineData("present_wait")]
+    [InlineData("pose_model")]
+    [InlineData("pose_peace")]
+    [InlineData("pose_star")]
+    [InlineData("pose_shy")]
+    [InlineData("dance_pop")]
+    [InlineData("dance_waltz")]
+    public void A_looping_animation_ends_where_it_starts_hair_and_hems_included(string name)
+    {
+        var animation = Dressed.Value.FindAnimation(name)!;
+
+        Assert.All(animation.Timelines, line => Assert.InRange(line.Values[^1] - line.Values[0], -0.75f, 0.75f));
+        Assert.Contains(animation.Timelines, line => Dressed.Value.Bones[line.Channel / Channels.BoneWidth].Name.StartsWith("hairBack", StringComparison.Ordinal));
+    }
+
+    private static Timeline Turn(SkeletonAnimation animation, Rig rig, string bone) =>
+        animation.Timelines.Single(line => line.Channel == Channels.Bone(rig.BoneIndex(bone), Channels.Turn));
+}

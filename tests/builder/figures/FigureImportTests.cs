@@ -1,0 +1,100 @@
+using Pomelune.Builder;
+using Pomelune.Builder.Figures;
+using Pomelune.Engine.Skeletons;
+
+namespace Pomelune.Tests.Builder.Figures;
+
+public class FigureImportTests
+{
+    [Theory]
+    [InlineData("wardrobe/outfit/full.svg", """<svg><g slot="shoe*"><rect width="9" height="9"/></g></svg>""", "wardrobe/outfit/full.svg", "slot 'shoeL' belongs to shoes, not to outfit")]
+    [InlineData("wardrobe/outfit/full.svg", """<svg><g slot="cape"><rect width="9" height="9"/></g></svg>""", "wardrobe/outfit/full.svg", "the rig has no slot 'cape'")]
+    [InlineData("wardrobe/outfit/full.svg", """<svg><g slot="top" bind="tail"><rect width="9" height="9"/></g></svg>""", "wardrobe/outfit/full.svg", "neither a bone nor a field")]
+    [InlineData("wardrobe/outfit.csv", "id,cut,main\n3001,gone,#ff0000\n", "wardrobe/outfit.csv", "line 2: there is no drawing wardrobe/outfit/gone.svg")]
+    [InlineData("wardrobe/outfit.csv", "id,cut,main\n3001,full,red\n", "wardrobe/outfit.csv", "line 2: main 'red' is not #rrggbb")]
+    [InlineData("wardrobe/outfit.csv", "id,cut,main\nabc,full,#ff0000\n", "wardrobe/outfit.csv", "line 2: a garment needs a whole-number id and a cut")]
+    public void A_faulty_garment_fails_the_build_with_its_file_and_the_reason(string path, string text, string file, string reason) => Isolated(() =>
+    {
+        using var fixture = new FigureFixture();
+        fixture.Write(path, text);
+
+        // The dressed body wears the first row too, and may fail with it.
+        var thrown = Assert.ThrowsAny<Exception>(fixture.Build);
+        var faults = thrown is AggregateException many ? many.InnerExceptions : [thrown];
+
+        Assert.All(faults, fault => Assert.Equal((file, true), (((ContentException)fault).File, ((ContentException)fault).Reason.Contains(reason, StringComparison.Ordinal))));
+    });
+
+    [Fact]
+    public void A_garment_that_does_not_name_every_slot_of_its_category_is_refused() => Isolated(() =>
+    {
+        using var fixture = new FigureFixture();
+        var rig = fixture.ReadRig();
+        var garment = new SkeletonData { Slots = [new SlotData("top", 1, "top")] };
+
+        var fault = Assert.Throws<ContentException>(() => GarmentImporter.RefuseIncomplete(garment, rig, "outfit", "wardrobe/outfit/cut.svg"));
+
+        Assert.Equal("wardrobe/outfit/cut.svg", fault.File);
+        Assert.Contains("skirt", fault.Reason);
+    });
+
+    [Fact]
+    public void Wearing_a_garment_replaces_exactly_the_slots_of_its_category_and_clears_what_it_does_not_show() => Isolated(() =>
+    {
+        using var fixture = new FigureFixture();
+        fixture.Build();
+        var character = new Skeleton(fixture.Skeleton(FigureImporter.DressedBody));
+        var before = character.Slots.ToDictionary(slot => slot.Data.Name, slot => slot.Attachment);
+        var (full, short_) = (fixture.Skeleton(3001), fixture.Skeleton(3002));
+
+        SkeletonPicture.Wear(character, full);
+        SkeletonPicture.Wear(character, short_);
+
+        Assert.Equal(["skirt", "top"], short_.Slots.Select(slot => slot.Name));
+        Assert.Null(character.FindSlot("skirt")!.Attachment);
+        Assert.Equal(short_.DefaultSkin.GetAttachment(1, "top"), character.FindSlot("top")!.Attachment);
+        Assert.All(character.Slots.Where(slot => slot.Data.Name is not ("skirt" or "top")), slot => Assert.Same(before[slot.Data.Name], slot.Attachment));
+        Assert.NotNull(before["shoeR"]);
+    });
+
+    [Fact]
+    public void A_limb_split_at_its_joint_stays_joined_and_unbroken_when_the_joint_bends() => Isolated(() =>
+    {
+        using var fixture = new FigureFixture();
+        fixture.Build();
+        var skeleton = new Skeleton(fixture.Skeleton(FigureImporter.PlainBody));
+        var (leg, foot) = (skeleton.FindSlot("legR")!, skeleton.FindSlot("footR")!);
+        var shin = skeleton.Data.Bones.FindIndex(bone => bone.Name == "shinR");
+        var rest = Posed(skeleton, leg);
+
+        skeleton.Pose.Bones[shin].Turn = 100;
+        skeleton.PlaceBones();
+        var (bentLeg, bentFoot) = (Posed(skeleton, leg), Posed(skeleton, foot));
+
+        // The two parts share the vertices along the cut, so the knee cannot open between them.
+        var cut = leg.Attachment!.Vertices.Intersect(foot.Attachment!.Vertices).ToList();
+        Assert.NotEmpty(cut);
+        foreach (var vertex in cut)
+        {
+            Assert.Equal(bentLeg[Array.IndexOf(leg.Attachment.Vertices, vertex)], bentFoot[Array.IndexOf(foot.Attachment.Vertices, vertex)]);
+        }
+
+        // Within a part the mesh bends round the joint: no edge tears open to many times its length.
+        var triangles = leg.Attachment.Triangles;
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            foreach (var (a, b) in new[] { (triangles[i], triangles[i + 1]), (triangles[i + 1], triangles[i + 2]), (triangles[i + 2], triangles[i]) })
+            {
+                Assert.InRange(Vector2.Distance(bentLeg[a], bentLeg[b]), 0.2f * Vector2.Distance(rest[a], rest[b]), 2.5f * Vector2.Distance(rest[a], rest[b]));
+            }
+        }
+    });
+
+    private static Vector2[] Posed(Skeleton skeleton, Slot slot)
+    {
+        skeleton.PlaceBones();
+        var posed = new Vector2[slot.Attachment!.Vertices.Length];
+        skeleton.Deform(slot, slot.Attachment, posed);
+        return posed;
+    }
+}
