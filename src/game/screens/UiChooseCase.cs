@@ -45,6 +45,9 @@ public sealed partial class UiChooseCase : UiScreen<UiChooseCase>, IUiScreen
 
     public static string LoadPath => AssetsPath.UiChooseCase;
 
+    /// <summary>Whether an instance is open, without making one.</summary>
+    public static bool IsOpen => _ins.IsAlive();
+
     public override void Init(Node obj)
     {
         base.Init(obj);

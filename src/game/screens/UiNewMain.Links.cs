@@ -11,9 +11,9 @@ public sealed partial class UiNewMain
     {
     }
 
-    private static void OpenLevel(int level, int mode) => Missing($"the level screen (level {level}, mode {mode})");
+    private static void OpenLevel(int level, int mode) => UiOneDress.Ins.SetShow(level, mode);
 
-    private static void OpenMatchUp(Action done) => Missing("the match-up");
+    private static void OpenMatchUp(Action done) => UiChooseCase.Ins.SetShow(done);
 
     private static void OpenDressPanel() => Missing("the free dress-up panel");
 

@@ -29,9 +29,7 @@ public class LevelEndTests
         Start(host);
         var level = FirstLevel(UiOneDress.PkLevel);
         GlobalExcelData.pKLevelExcelData.GetPKLevelExcelItem(level)!.Winrate = -1;
-        PlayerData.Level = level;
-        var screen = UiOneDress.Ins;
-        screen.SetShow(level, UiOneDress.PkLevel);
+        var screen = Open(host, level);
         PlayAllSteps(host, screen);
         WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.LoseRoot.Active && host.CanTap(UiDoubleDress.Ins.Bt_Reset.Node));
         host.SavePicture(Path.Join(Pictures, "pk-lost.png"));
@@ -54,9 +52,7 @@ public class LevelEndTests
         Start(host);
         var level = FirstLevel(UiOneDress.PkLevel);
         GlobalExcelData.pKLevelExcelData.GetPKLevelExcelItem(level)!.Winrate = -1;
-        PlayerData.Level = level;
-        var screen = UiOneDress.Ins;
-        screen.SetShow(level, UiOneDress.PkLevel);
+        var screen = Open(host, level);
         WaitForOffer(host, screen);
         host.Tap(screen.Bt_Gift.Node);
         host.SavePicture(Path.Join(Pictures, "gift.png"));
@@ -86,18 +82,18 @@ public class LevelEndTests
         var level = FirstLevel(UiOneDress.LiveLevel);
         PlayerData.Level = level;
         PlayerData.Diamond = UiGift.Price;
-        var screen = UiOneDress.Ins;
-        screen.SetShow(level, UiOneDress.LiveLevel);
+        var screen = Open(host, level);
         WaitForOffer(host, screen);
         host.Tap(screen.Bt_Gift.Node);
         var gift = UiGift.Ins;
 
-        // While another transition holds the cloud, the purchase cannot end the level, so it takes nothing.
+        // A press that lands as another transition takes the cloud cannot end the level, so it takes nothing.
         ClickPar.Ins.ShowBigYun(null, null);
-        host.Tap(gift.Bt_Coin.Node);
+        gift.ClickCoin();
         host.Wait(4);
         Assert.Equal((UiGift.Price, true), (PlayerData.Diamond, UiGift.IsOpen));
 
+        // A second press before the cloud covers the pack.
         host.Tap(gift.Bt_Coin.Node);
         gift.ClickCoin();
         WaitUntil(host, () => UiOneDressEnd.IsOpen);

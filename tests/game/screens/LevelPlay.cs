@@ -2,6 +2,7 @@ using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation.Ui;
+using Pomelune.Screens;
 using Pomelune.Kits.Ads;
 using Pomelune.Model;
 using Pomelune.Services;
@@ -14,30 +15,41 @@ public static class LevelPlay
 {
     public static string Pictures => Path.Join(AppContext.BaseDirectory, "pictures", "level");
 
-    public static void Start(TestHost host)
+    /// <summary>Starts the game and waits on the home screen until a rewarded ad may be asked for.</summary>
+    public static UiNewMain Start(TestHost host)
     {
         host.Settings["RunMode"] = "Debug";
-        GameStart.Begin();
-        if (Scene.Find(nameof(UiManager)) is null)
+        var home = Home.Reach(host);
+
+        // A player who has already been through the tutorial.
+        PlayerData.DressNub = 1;
+        UiGuideMask.Ins.ClearUseBt();
+        UiGuideMask.Ins.Hide();
+        host.Wait(AdsController.RewardRequestSpacing);
+        return home;
+    }
+
+    /// <summary>From the home screen, taps the level button for <paramref name="level"/> and waits for the level screen to take picks.</summary>
+    public static UiOneDress Open(TestHost host, int level)
+    {
+        PlayerData.Level = level;
+        if (Scene.All<UiGoodDes>().SingleOrDefault() is { } rating)
         {
-            var canvas = new Node(nameof(UiManager));
-            canvas.Add<Canvas>();
-            canvas.Add<UiManager>();
-            new Node(UiManager.UpCanvas).Add(new Canvas { Order = 1 });
+            host.Tap(rating.Node.Child("Bt_Close"));
         }
 
-        host.Step();
-        PlayerData.Init();
-
-        // A rewarded request in the first seconds of the game only says that the ad is loading.
-        host.Wait(AdsController.RewardRequestSpacing + 0.1f);
+        host.Tap(Home.Screen!.Bt_Pk.Node);
+        WaitUntil(host, () => UiOneDress.IsOpen && !Home.CloudBusy, 20);
+        var screen = UiOneDress.Ins;
+        WaitForOffer(host, screen);
+        return screen;
     }
 
     /// <summary>The first level of a mode in the level table.</summary>
     public static int FirstLevel(int mode) => GlobalExcelData.pKLevelExcelData.items!.First(row => row.GameType == mode).id;
 
     /// <summary>Waits until the screen takes picks again.</summary>
-    public static void WaitForOffer(TestHost host, Pomelune.Screens.UiOneDress screen) =>
+    public static void WaitForOffer(TestHost host, UiOneDress screen) =>
         WaitUntil(host, () => !screen.IsAliveScreen() || (!screen.ShowAniSwtich && !screen.ClickAniSwtich));
 
     /// <summary>Waits as a player would, closing each interstitial as soon as it lets itself be closed.</summary>

@@ -16,9 +16,7 @@ public class LevelScreenTests
     {
         Start(host);
         var level = FirstLevel(UiOneDress.LiveLevel);
-        PlayerData.Level = level;
-        var screen = UiOneDress.Ins;
-        screen.SetShow(level, UiOneDress.LiveLevel);
+        var screen = Open(host, level);
         host.SavePicture(Path.Join(Pictures, "level.png"));
         var steps = screen.pkData.PkList.Count;
         WaitForOffer(host, screen);
@@ -64,8 +62,7 @@ public class LevelScreenTests
     {
         Start(host);
         var level = GlobalExcelData.pKLevelExcelData.items!.First(row => (row.LockType ?? "").Contains('1')).id;
-        var screen = UiOneDress.Ins;
-        screen.SetShow(level, UiOneDress.LiveLevel);
+        var screen = Open(host, level);
         var step = screen.pkData.PkAdList.FindIndex(locks => locks.Take(2).Contains(1));
         for (var i = 0; i < step; i++)
         {
