@@ -15,7 +15,10 @@ public sealed class MotionBaker(Rig rig)
     private const int StepsPerKey = 2;
     private const int LoopRounds = 3;
     private const float Damping = 0.3f;
-    private const float MostSwing = 45;
+    private const float MostSwing = 30;
+
+    /// <summary>Doll cloth is lighter than real cloth: it answers the body's moves more than physics would say.</summary>
+    private const float Liveliness = 2;
 
     private readonly List<BoneData> bones = [.. rig.Bones.Select(bone => new BoneData(bone.Name, bone.Parent, bone.Position))];
     private readonly int[] springs = [.. rig.Bones.Index().Where(pair => pair.Item.Spring > 0).Select(pair => pair.Index)];
@@ -158,7 +161,7 @@ public sealed class MotionBaker(Rig rig)
             var thrown = (here - (2 * last) + beforeLast) / (step * step);
             var reach = Reach(index);
             var hanging = Vector2.Normalize(Vector2.TransformNormal(reach, world[index]));
-            push = float.RadiansToDegrees(-((hanging.X * thrown.Y) - (hanging.Y * thrown.X)) / reach.Length());
+            push = Liveliness * float.RadiansToDegrees(-((hanging.X * thrown.Y) - (hanging.Y * thrown.X)) / reach.Length());
         }
 
         speed += ((-stiffness * (angle - target)) - (2 * Damping * MathF.Sqrt(stiffness) * speed) + push) * step;
