@@ -141,10 +141,28 @@ public sealed class MotionBaker(Rig rig)
 
         while (frames.Count < times.Length)
         {
-            frames.Add(frames[^1]);
+            frames.Add([.. frames[^1]]);
+        }
+
+        if (source.Loop)
+        {
+            Join(frames);
         }
 
         return frames;
+    }
+
+    /// <summary>What a swing has not settled by the last round is spread over the loop, so that its end meets its start.</summary>
+    private void Join(List<float[]> frames)
+    {
+        foreach (var channel in springs.Select(bone => Channels.Bone(bone, Channels.Turn)))
+        {
+            var gap = frames[^1][channel] - frames[0][channel];
+            for (var i = 0; i < frames.Count; i++)
+            {
+                frames[i][channel] -= gap * i / (frames.Count - 1);
+            }
+        }
     }
 
     /// <summary>One step of a bone's swing: it is pulled back to hanging and pushed by how its joint is thrown about.</summary>
