@@ -23,10 +23,17 @@ public class TableGeneratorTests
         var assembly = Compile(ExcelCodeCreater.CreateCodeStrByExcelData(Sheet())!, Moods);
         var context = new JobContext(new ContentFolder(folder.Path), folder.Path);
 
+        var filled = assembly.GetType("Pomelune.Tables.Generated.LookAssetAssignment")!.GetMethod("CreateAsset")!;
         using (AssetDatabase.Into(context))
         {
-            var filled = assembly.GetType("Pomelune.Tables.Generated.LookAssetAssignment")!.GetMethod("CreateAsset")!;
             Assert.True((bool)filled.Invoke(null, [Sheet(), AssetDatabase.ResourcesFolder])!);
+        }
+
+        var empty = Sheet();
+        empty.allRowItemList.Clear();
+        using (AssetDatabase.Into(context))
+        {
+            Assert.False((bool)filled.Invoke(null, [empty, AssetDatabase.ResourcesFolder])!);
         }
 
         var entry = Assert.Single(context.Entries);
@@ -48,6 +55,7 @@ public class TableGeneratorTests
         Assert.Equal(new Color(1, 0, 0), table.GetTint(1));
         Assert.Equal("Happy", table.GetMood(1).ToString());
         Assert.Equal("Proud", table.GetMoods(1, 1).ToString());
+        Assert.Equal("Calm", table.GetMoodGrid(1, 1, 1).ToString());
         Assert.Equal("Calm", table.GetMood(4).ToString());
 
         // A short row reads its missing cells as empty ones; a skipped column is no field at all.
@@ -67,16 +75,23 @@ public class TableGeneratorTests
     [InlineData("date", "string")]
     public void Sheet_types_become_field_types(string typeText, string field) => Assert.Equal(field, ExcelCodeCreater.GetPropertyType(typeText));
 
-    [Fact]
-    public void A_sheet_that_skips_its_key_column_is_refused()
+    [Theory]
+    [InlineData("#id,tags", "int,string", "skips its key column 'id'")]
+    [InlineData("id,my tags", "int,string", "names its column 2 'my tags', which cannot name a field")]
+    [InlineData("id,tags,tags", "int,string,int", "keeps two columns named 'tags'")]
+    [InlineData("id,mood", "int,enum[]", "types its column 'mood' as 'enum[]', which names no enumeration")]
+    public void A_sheet_whose_classes_could_not_compile_is_refused(string names, string types, string reason)
     {
-        var sheet = Sheet();
-        sheet.annotationColList.Add(0);
+        var sheet = SheetReader.Read("tables/Bad.csv", $"{names}\n{types}\n\n1,2,3\n").Data;
 
         var refusal = Assert.Throws<InvalidDataException>(() => ExcelCodeCreater.CreateCodeStrByExcelData(sheet));
 
-        Assert.Contains("skips its key column 'id'", refusal.Message);
+        Assert.Equal($"Sheet 'Bad' {reason}", refusal.Message[..(reason.Length + 12)]);
     }
+
+    [Fact]
+    public void Brackets_on_a_type_that_is_not_a_list_give_a_plain_text_column() =>
+        Assert.DoesNotContain("index", ExcelCodeCreater.CreateCodePropertyMethod("LookExcelItem", "int", "when", "date[]"));
 
     [Fact]
     public void The_committed_table_classes_match_the_sheets()
@@ -109,10 +124,10 @@ public class TableGeneratorTests
     }
 
     private static ExcelMediumData Sheet() => SheetReader.Read("tables/Look.csv", """
-        id,tags,grid,spot,tint,mood,moods,#secret
-        int,string[],int[][],Vector2,color,enum|Mood,enum[]|Mood,int
-        key,,,,,,,hidden
-        1,a|b,1|2&&3,"1.5,2","1,0,0",Happy,Calm|Proud,7
+        id,tags,grid,spot,tint,mood,moods,moodGrid,#secret
+        int,string[],int[][],Vector2,color,enum|Mood,enum[]|Mood,enum[][]|Mood,int
+        key,,,,,,,,hidden
+        1,a|b,1|2&&3,"1.5,2","1,0,0",Happy,Calm|Proud,Proud&Happy|Calm,7
         # a row kept out of the table
         4
         """).Data;

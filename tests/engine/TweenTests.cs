@@ -1,4 +1,6 @@
 using Pomelune.Engine;
+using Pomelune.Engine.Animation;
+using Pomelune.Engine.Particles;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Tweens;
 using Pomelune.Engine.Ui;
@@ -35,9 +37,12 @@ public class TweenTests
         eased.MoveXTo(100, 1);
         var brief = new Node("brief");
         brief.ScaleTo(2, 0.05f).SetDelay(0.05f);
+        var counted = new List<int>();
+        Tween.Count(40, 50, 0.05f, counted.Add);
 
         host.Step(3);
         Assert.Equal(1, brief.Scale.X);
+        Assert.Equal([46, 49, 50], counted);
         host.Step(3);
         Assert.Equal(2, brief.Scale.X);
 
@@ -139,17 +144,20 @@ public class TweenTests
         var stopped = card.MoveXTo(100, 1).OnComplete(() => completions.Add("stopped"));
         group.FadeTo(0, 1).OnComplete(() => completions.Add("faded"));
         var ticker = Tween.To(0f, 0f, 0.4f, _ => { }).SetLoops(-1).OnComplete(() => completions.Add("ticker"));
+        var wipe = Sequence.Create().AppendInterval(1).AppendCallback(() => completions.Add("open")).Append(card.ScaleYTo(0.5f, 1))
+            .OnComplete(() => completions.Add("wiped"));
         host.Step(30);
 
         stopped.Kill();
         var x = card.LocalPosition.X;
         Assert.Equal(1, Tween.Kill(card, complete: true));
         ticker.Kill(complete: true);
+        wipe.Kill(complete: true);
         host.Step(60);
 
         Assert.Equal(x, card.LocalPosition.X);
-        Assert.Equal(0, group.Alpha);
-        Assert.Equal(["faded", "ticker"], completions);
+        Assert.Equal((0f, 0.5f), (group.Alpha, card.Scale.Y));
+        Assert.Equal(["faded", "ticker", "open", "wiped"], completions);
         Assert.False(stopped.IsActive);
 
         var newer = card.ScaleTo(2, 0.5f);
@@ -159,7 +167,7 @@ public class TweenTests
         Assert.Equal(2, card.Scale.X);
         Assert.False(newer.IsActive);
         Assert.Equal(0, Tween.Kill(card));
-        Assert.Equal(["faded", "ticker"], completions);
+        Assert.Equal(["faded", "ticker", "open", "wiped"], completions);
     });
 
     [Fact]
@@ -202,10 +210,12 @@ public class TweenTests
     });
 
     [Fact]
-    public void Steady_frames_of_running_tweens_allocate_nothing() => WithEngine(host =>
+    public void Steady_frames_of_running_tweens_particles_and_animators_allocate_nothing() => WithEngine(host =>
     {
         var node = new Node("busy");
         var group = node.Add<CanvasGroup>();
+        node.Add(new ParticleEmitter { Rate = 30, Loop = true, Lifetime = new Vector2(0.5f, 1) });
+        node.Add(new Animator { Clips = AnimationClips.Parse("<clip name='spin' loop='true' length='1'><key time='0' rotation='0' /><key time='1' rotation='360' /></clip>") });
         for (var i = 0; i < 20; i++)
         {
             node.ScaleTo(2, 5).SetLoops(-1, LoopType.Yoyo);

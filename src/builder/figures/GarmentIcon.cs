@@ -15,10 +15,11 @@ public static class GarmentIcon
 
     private const float Margin = 0.08f;
 
-    /// <summary>The pictures drawn back to front in a square that fits them all.</summary>
+    /// <summary>The pictures drawn back to front in a square that fits them all; slots that start hidden stay out.</summary>
     public static Texture Draw(Rig rig, IReadOnlyList<SlotPicture> pictures)
     {
-        var ordered = pictures.OrderBy(picture => rig.Slots.FindIndex(slot => slot.Name == picture.Slot)).ToList();
+        // A closed eye or an open mouth lies over the open eye and the closed mouth, so an icon shows the face at rest.
+        var ordered = pictures.Where(picture => rig.Slot(picture.Slot) is not { Hidden: true }).OrderBy(picture => rig.Slots.FindIndex(slot => slot.Name == picture.Slot)).ToList();
         var box = ordered.Count == 0 ? SKRect.Create(0, 0, 1, 1) : ordered.Select(Bounds).Aggregate(SKRect.Union);
         var side = Math.Max(box.Width, box.Height) * (1 + (2 * Margin));
         var scale = Pixels / side;
