@@ -13,6 +13,8 @@ public sealed unsafe class AudioOutput : IDisposable
     /// <summary>Written by the audio thread only.</summary>
     private static float[] samples = [];
 
+    private const string AlsaLibrary = "libasound.so.2";
+
     private readonly SDL_AudioStream* stream;
 
     private AudioOutput(SDL_AudioStream* stream) => this.stream = stream;
@@ -21,6 +23,7 @@ public sealed unsafe class AudioOutput : IDisposable
 
     public static AudioOutput Open()
     {
+        QuietenAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             return Silently($"no sound: {SDL_GetError()}");
@@ -49,6 +52,25 @@ public sealed unsafe class AudioOutput : IDisposable
     {
         Log.Warning($"The game plays silently; {reason}");
         return new AudioOutput(null);
+    }
+
+    /// <summary>
+    /// Without a sound card ALSA prints its own errors on standard error, which would bury the game's one line; the
+    /// reason still reaches the log through SDL.
+    /// </summary>
+    private static void QuietenAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(AlsaLibrary, out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void>, int>)setHandler)(&IgnoreAlsa);
+        }
+    }
+
+    /// <summary>ALSA's handler takes more arguments after these, which it is safe to leave unread.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsa(IntPtr file, int line, IntPtr function, int error, IntPtr format)
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

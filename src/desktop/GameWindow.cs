@@ -45,7 +45,7 @@ public sealed unsafe class GameWindow : IDisposable
     public Letterbox Letterbox => Letterbox.Fit(PixelSize, Screen.Size);
 
     /// <summary>Pixels per window coordinate: 2 on a display that doubles, 1 elsewhere.</summary>
-    public float Density => Math.Max(SDL_GetWindowPixelDensity(window), 0.01f);
+    public float Density => SDL_GetWindowPixelDensity(window) is > 0 and var density ? density : 1;
 
     private Vector2 PixelSize
     {
@@ -135,7 +135,6 @@ public sealed unsafe class GameWindow : IDisposable
         canvas.Scale(letterbox.Scale);
         draw(canvas);
         canvas.RestoreToCount(outer);
-        canvas.Flush();
         gpu.Flush();
         SDL_GL_SwapWindow(window);
     }

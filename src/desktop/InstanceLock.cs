@@ -15,14 +15,10 @@ public sealed class InstanceLock : IDisposable
     /// <exception cref="StartupException">Another process holds the lock, or the folder cannot be written.</exception>
     public static InstanceLock Take(string dataFolder)
     {
-        var path = Path.Join(dataFolder, FileName);
+        FileStream file;
         try
         {
-            var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            file.SetLength(0);
-            using var writer = new StreamWriter(file, leaveOpen: true);
-            writer.Write(Environment.ProcessId);
-            return new InstanceLock(file);
+            file = new FileStream(Path.Join(dataFolder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException)
         {
@@ -31,6 +27,20 @@ public sealed class InstanceLock : IDisposable
         catch (UnauthorizedAccessException)
         {
             throw new StartupException($"the data folder {dataFolder} cannot be written");
+        }
+
+        try
+        {
+            // Who holds it, for whoever looks.
+            file.SetLength(0);
+            using var writer = new StreamWriter(file, leaveOpen: true);
+            writer.Write(Environment.ProcessId);
+            return new InstanceLock(file);
+        }
+        catch (IOException failure)
+        {
+            file.Dispose();
+            throw new StartupException($"the data folder {dataFolder} cannot be written: {failure.Message}");
         }
     }
 

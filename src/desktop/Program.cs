@@ -23,7 +23,7 @@ public static class Program
     public static int Main(string[] args)
     {
         TypeCatalog.Add([.. GameStart.Assemblies, Assembly.GetExecutingAssembly()]);
-        if (args is ["--help" or "-h" or "-?"])
+        if (args.Any(arg => arg is "--help" or "-h" or "-?"))
         {
             Console.WriteLine(SettingsSource.Help());
             return 0;
@@ -55,6 +55,7 @@ public static class Program
         using var log = OpenLog(dataFolder);
         var host = new WindowHost(settings, dataFolder, content, log);
         Runtime.Start(host);
+        AppDomain.CurrentDomain.UnhandledException += (_, thrown) => Log.Exception(thrown.ExceptionObject as Exception ?? new Exception($"{thrown.ExceptionObject}"));
         RequireScene();
         try
         {
@@ -65,6 +66,7 @@ public static class Program
             Log.Exception(failure);
             // The focus loss is when the game saves; give it that chance before the process ends.
             Log.Guard(() => Runtime.SetFocus(false));
+            Runtime.Stop();
             return StartupException.Failed;
         }
     }

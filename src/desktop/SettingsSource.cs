@@ -34,7 +34,7 @@ public sealed class SettingsSource
                 .AddCommandLine(args)
                 .Build());
         }
-        catch (Exception failure) when (failure is FormatException or InvalidDataException)
+        catch (Exception failure) when (failure is FormatException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             throw new StartupException($"the settings cannot be read: {OneLine(failure)}", StartupException.BadUsage);
         }

@@ -8,7 +8,8 @@ namespace Pomelune.Desktop;
 
 /// <summary>
 /// Runs the game in its window: events in, fixed steps, a picture when one is due, sleep until the next step. It
-/// returns when the window is closed or a signal asks it to, after the game has lost its focus and so has saved.
+/// returns when the window is closed or a signal asks it to, after the game has lost its focus, and so saved, and
+/// has been stopped.
 /// </summary>
 public sealed unsafe class WindowLoop(GameWindow window, ExitSignals signals)
 {
@@ -50,13 +51,18 @@ public sealed unsafe class WindowLoop(GameWindow window, ExitSignals signals)
         }
 
         Runtime.SetFocus(false);
+        Runtime.Stop();
     }
+
+    /// <summary>The least time between pictures that the game asks for; half a step early still counts as on time.</summary>
+    private static TimeSpan PictureInterval => Screen.TargetFrameRate is > 0 and < Clock.StepsPerSecond
+        ? TimeSpan.FromSeconds(1.0 / Screen.TargetFrameRate) - StepLength / 2
+        : TimeSpan.Zero;
 
     private void DrawWhenDue()
     {
         var now = clock.Elapsed;
-        var wanted = Screen.TargetFrameRate is > 0 and < Clock.StepsPerSecond ? TimeSpan.FromSeconds(1.0 / Screen.TargetFrameRate) - StepLength / 2 : TimeSpan.Zero;
-        if (!window.Minimised && (lastPicture is not { } last || now - last >= wanted))
+        if (!window.Minimised && (lastPicture is not { } last || now - last >= PictureInterval))
         {
             lastPicture = now;
             window.Present(Runtime.Draw);

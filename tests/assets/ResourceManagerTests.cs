@@ -107,12 +107,15 @@ public class ResourceManagerTests(LoaderContent content) : IClassFixture<LoaderC
     });
 
     [Fact]
-    public void Reading_an_unfinished_asynchronous_asset_finishes_it_and_its_dependencies_at_once() => Run(_ =>
+    public void Reading_an_unfinished_asynchronous_asset_finishes_it_at_once_and_its_awaiter_in_the_next_step() => Run(_ =>
     {
-        var a = Manager.Load(A, async: true);
+        var awaiter = Manager.LoadWithAwaiter(A);
 
-        Assert.IsType<Template>(a.GetAsset());
+        Assert.IsType<Template>(Manager.Resources[A].GetAsset());
         Assert.All(Manager.Resources.Values, resource => Assert.True(resource.done));
+        Assert.False(awaiter.IsCompleted);
+        Manager.Update();
+        Assert.True(awaiter.IsCompleted);
     });
 
     [Theory]

@@ -16,6 +16,11 @@ public class ContentBuildTests
     [InlineData("<template><Toggle mark='tick' /></template>", "no node at 'tick'")]
     [InlineData("<template><Image sprite='kit/nothing' /></template>", "kit/nothing.png")]
     [InlineData("<template><Holder held='Other' /></template>", "dependency cycle")]
+    [InlineData("<template><Image><clip /></Image></template>", "line 1: <Image> is a component that holds no <clip>")]
+    [InlineData("<template><Animator><clip name='a'><key scale='1' /></clip></Animator></template>", "needs a time")]
+    [InlineData("<template><Animator><clip name='a'><key time='0' colour='#fff' /></clip></Animator></template>", "cannot set 'colour'")]
+    [InlineData("<template><Animator><clip name='a' next='b'><key time='0' scale='1' /></clip></Animator></template>", "'b', which is not a clip")]
+    [InlineData("<template><Animator><clip name='a'><key time='0' path='ghost' scale='1' /></clip></Animator></template>", "names 'ghost'")]
     public void A_faulty_template_fails_the_build_with_its_file_and_the_reason(string markup, string reason) => WithEngine(_ =>
     {
         using var folder = new TempFolder();

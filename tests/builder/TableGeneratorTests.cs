@@ -23,10 +23,17 @@ public class TableGeneratorTests
         var assembly = Compile(ExcelCodeCreater.CreateCodeStrByExcelData(Sheet())!, Moods);
         var context = new JobContext(new ContentFolder(folder.Path), folder.Path);
 
+        var filled = assembly.GetType("Pomelune.Tables.Generated.LookAssetAssignment")!.GetMethod("CreateAsset")!;
         using (AssetDatabase.Into(context))
         {
-            var filled = assembly.GetType("Pomelune.Tables.Generated.LookAssetAssignment")!.GetMethod("CreateAsset")!;
             Assert.True((bool)filled.Invoke(null, [Sheet(), AssetDatabase.ResourcesFolder])!);
+        }
+
+        var empty = Sheet();
+        empty.allRowItemList.Clear();
+        using (AssetDatabase.Into(context))
+        {
+            Assert.False((bool)filled.Invoke(null, [empty, AssetDatabase.ResourcesFolder])!);
         }
 
         var entry = Assert.Single(context.Entries);
@@ -48,6 +55,7 @@ public class TableGeneratorTests
         Assert.Equal(new Color(1, 0, 0), table.GetTint(1));
         Assert.Equal("Happy", table.GetMood(1).ToString());
         Assert.Equal("Proud", table.GetMoods(1, 1).ToString());
+        Assert.Equal("Calm", table.GetMoodGrid(1, 1, 1).ToString());
         Assert.Equal("Calm", table.GetMood(4).ToString());
 
         // A short row reads its missing cells as empty ones; a skipped column is no field at all.
@@ -109,10 +117,10 @@ public class TableGeneratorTests
     }
 
     private static ExcelMediumData Sheet() => SheetReader.Read("tables/Look.csv", """
-        id,tags,grid,spot,tint,mood,moods,#secret
-        int,string[],int[][],Vector2,color,enum|Mood,enum[]|Mood,int
-        key,,,,,,,hidden
-        1,a|b,1|2&&3,"1.5,2","1,0,0",Happy,Calm|Proud,7
+        id,tags,grid,spot,tint,mood,moods,moodGrid,#secret
+        int,string[],int[][],Vector2,color,enum|Mood,enum[]|Mood,enum[][]|Mood,int
+        key,,,,,,,,hidden
+        1,a|b,1|2&&3,"1.5,2","1,0,0",Happy,Calm|Proud,Proud&Happy|Calm,7
         # a row kept out of the table
         4
         """).Data;

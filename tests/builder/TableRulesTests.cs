@@ -24,14 +24,16 @@ public class TableRulesTests
     [InlineData("tables/Constant.csv", "10,level_count,3", "10,level_count,4", "column Param1: there are 4 levels, but level 4 has no row in PKLevel")]
     [InlineData("tables/Constant.csv", "2,new_player,Player_1", "2,new_player,Player", "column Param1: 'Player' is not a name, '_' and a head icon number")]
     [InlineData("tables/Constant.csv", "1690102,skin_light,F2C7A9", "1690102,skin_light,#F2C7A9", "column Param1: '#F2C7A9' is not a colour of six hexadecimal digits")]
-    [InlineData("tables/MoveAnime.csv", "88,0,idle_home,true,-1,0_0_0_0\n", "", "tables/MoveAnime.csv: it needs a row 88")]
-    [InlineData("tables/MoveAnime.csv", "1,0,idle_dress,true", "1,0,idle_dress,maybe", "line 4, column IsLoop: 'maybe' is not a bool")]
-    [InlineData("tables/RewardLevel.csv", "1,250_550_850_20_40_80,20", "1,250_550_850_20_40_80,fast", "column AutoSpeed: 'fast' is not a int")]
+    [InlineData("tables/MoveAnime.csv", "88,0,idle,true,-1,0_0_0_0\n", "", "tables/MoveAnime.csv: it needs a row 88")]
+    [InlineData("tables/MoveAnime.csv", "1,0,idle_dress,true", "1,0,idle_dress,maybe", "line 4, column IsLoop: 'maybe' is not of type bool")]
+    [InlineData("tables/RewardLevel.csv", "1,250_550_850_20_40_80,20", "1,250_550_850_20_40_80,fast", "column AutoSpeed: 'fast' is not of type int")]
     [InlineData("tables/RewardLevel.csv", "250_550_850_20_40_80", "250_550_850_20_40", "column Gift: '250_550_850_20_40' holds 5 numbers, not 6")]
     [InlineData("tables/Slot.csv", "7,Makeup,-1,7", "7,Makeup,-1,7_8", "line 10, column UndressType: 8 has no row in Slot")]
     [InlineData("tables/Comment.csv", "1_40&2_30&3_20", "1_40&2_30&3_40", "column GiftPool: 110 is outside 0 to 100")]
     [InlineData("tables/Chat.csv", "2,0_4002_30_0_300_1_0", "2,0_4002_30_0", "line 5, column Language: a placed line is mode 0")]
-    [InlineData("tables/default_language.csv", "8,Italian,English", "8,Italian,Italian", "column jsonName: 'Italian' is none of the languages")]
+    [InlineData("tables/default_language.csv", "16,Korean,English,English,1\n", "", "tables/default_language.csv: it needs a row 16: the device can report Korean")]
+    [InlineData("tables/ClashEquip.csv", "coat,null,outfitBack", "coat,null,outfitBack#cape", "line 6, column unload: 'cape' is no slot of the figure's rig")]
+    [InlineData("tables/ClashEquip.csv", "flareR,shoeR", "flareR,shoe", "line 4, column equipped: 'shoe' is no slot of the figure's rig")]
     [InlineData("tables/RandomName.csv", "1,Amelie", "1,Amelie\n1,Bea", "line 5, column id: the key 1 is also on line 4")]
     public void A_row_that_the_game_would_trip_on_is_refused_by_file_line_and_column(string file, string text, string replacement, string reason)
     {
@@ -55,6 +57,9 @@ public class TableRulesTests
 
         var full = Assert.Throws<ContentException>(() => TableImporter.Check(Read(reward, new() { ["wardrobe/hair.csv"] = Hair(37) })));
         Assert.Equal("wardrobe/hair.csv: line 38, column SlotID: slot 2 would list more than 36 garments, more than its panel holds", full.Message);
+
+        var unreadable = Assert.Throws<ContentException>(() => TableImporter.Check(Read([], new() { ["wardrobe/hair.csv"] = Hair(1).Replace(",1,0,1,", ",high,0,1,") })));
+        Assert.Equal("wardrobe/hair.csv: line 2, column score: 'high' is not of type int", unreadable.Message);
 
         var misplaced = Assert.Throws<ContentException>(() => Read([], new() { ["wardrobe/hair.csv"] = Hair(1).Replace("2001,", "3001,") }));
         Assert.Contains("line 2, column id: '3001' is not a garment id of slot 2", misplaced.Message);

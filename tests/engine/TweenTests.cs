@@ -35,9 +35,12 @@ public class TweenTests
         eased.MoveXTo(100, 1);
         var brief = new Node("brief");
         brief.ScaleTo(2, 0.05f).SetDelay(0.05f);
+        var counted = new List<int>();
+        Tween.Count(40, 50, 0.05f, counted.Add);
 
         host.Step(3);
         Assert.Equal(1, brief.Scale.X);
+        Assert.Equal([46, 49, 50], counted);
         host.Step(3);
         Assert.Equal(2, brief.Scale.X);
 
@@ -139,17 +142,20 @@ public class TweenTests
         var stopped = card.MoveXTo(100, 1).OnComplete(() => completions.Add("stopped"));
         group.FadeTo(0, 1).OnComplete(() => completions.Add("faded"));
         var ticker = Tween.To(0f, 0f, 0.4f, _ => { }).SetLoops(-1).OnComplete(() => completions.Add("ticker"));
+        var wipe = Sequence.Create().AppendInterval(1).AppendCallback(() => completions.Add("open")).Append(card.ScaleYTo(0.5f, 1))
+            .OnComplete(() => completions.Add("wiped"));
         host.Step(30);
 
         stopped.Kill();
         var x = card.LocalPosition.X;
         Assert.Equal(1, Tween.Kill(card, complete: true));
         ticker.Kill(complete: true);
+        wipe.Kill(complete: true);
         host.Step(60);
 
         Assert.Equal(x, card.LocalPosition.X);
-        Assert.Equal(0, group.Alpha);
-        Assert.Equal(["faded", "ticker"], completions);
+        Assert.Equal((0f, 0.5f), (group.Alpha, card.Scale.Y));
+        Assert.Equal(["faded", "ticker", "open", "wiped"], completions);
         Assert.False(stopped.IsActive);
 
         var newer = card.ScaleTo(2, 0.5f);
@@ -159,7 +165,7 @@ public class TweenTests
         Assert.Equal(2, card.Scale.X);
         Assert.False(newer.IsActive);
         Assert.Equal(0, Tween.Kill(card));
-        Assert.Equal(["faded", "ticker"], completions);
+        Assert.Equal(["faded", "ticker", "open", "wiped"], completions);
     });
 
     [Fact]

@@ -1,10 +1,13 @@
 using Pomelune.Assets;
 using Pomelune.Engine;
+using Pomelune.Engine.Bridge;
 using Pomelune.Engine.Particles;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation;
 using Pomelune.Foundation.Ui;
+using Pomelune.Kits.Native;
+using Pomelune.Kits.Store;
 using Pomelune.Model;
 using Pomelune.Screens;
 using QO;
@@ -14,13 +17,17 @@ namespace Pomelune.Tests.Foundation;
 public class ToolsTests
 {
     [Fact]
-    public void The_store_page_is_the_running_apps_whatever_it_is_asked_for() => WithEngine(host =>
+    public void The_store_page_opens_in_the_store_whatever_it_is_asked_for_and_other_links_go_to_the_system() => WithEngine(host =>
     {
-        host.Settings["Identifier"] = "com.example.dress";
-        Tools.Instance.OpenAppStore("");
-        Tools.Instance.OpenAppStore("com.other");
+        foreach (var asked in (string[])["", "com.other"])
+        {
+            Tools.Instance.OpenAppStore(asked);
+            Assert.NotNull(StoreSheet.Showing);
+            StoreSheet.Showing.Close();
+        }
 
-        Assert.Equal(["market://details?id=com.example.dress", "market://details?id=com.example.dress"], host.OpenedUrls);
+        Tools.Instance.OpenURL("https://example.com/privacy");
+        Assert.Equal(["https://example.com/privacy"], host.OpenedUrls);
     });
 
     [Fact]
@@ -122,5 +129,17 @@ public class ToolsTests
         effect.Active = true;
 
         Assert.False(emitter.BlocksTaps);
+    });
+
+    [Fact]
+    public void Shares_and_media_scans_reach_the_native_side_and_a_missing_helper_fails_only_where_it_should() => WithEngine(host =>
+    {
+        Tools.Instance.ShareSprite("photos/SaveP3.png", "My look", "https://example.com");
+        Tools.ScanFile(["photos/SaveP3.png", "photos/SaveP4.png"]);
+
+        Assert.Contains("\"title\":\"My look\"", File.ReadAllText(ToolManager.Shares.Path));
+        Assert.Equal(2, File.ReadAllLines(MediaScannerConnection.Scanned.Path).Length);
+        Assert.Same(Tools.Instance.GetAndroidJavaObject(), Tools.Instance.GetAndroidJavaObject());
+        Assert.Throws<JavaException>(() => Tools.Instance.GetAndroidSDKVersion());
     });
 }

@@ -33,6 +33,15 @@ public static class ChatRules
             Cells.Range(row, "GiftPool", pool.Sum(group => group[1]), 0, 100);
         }
 
+        foreach (var row in tables.RigSlots is null ? [] : tables.Rows("ClashEquip"))
+        {
+            var named = (string[])[row.Key, .. row["equipped"] == "null" ? [] : (string[])[row["equipped"]], .. row["unload"].Split('#')];
+            if (named.FirstOrDefault(slot => !tables.RigSlots!.Contains(slot)) is { } unknown)
+            {
+                throw row.Fault(unknown == row.Key ? "id" : unknown == row["equipped"] ? "equipped" : "unload", $"'{unknown}' is no slot of the figure's rig");
+            }
+        }
+
         foreach (var row in tables.Rows("RandomName").Where(row => row["Name"].Length == 0))
         {
             throw row.Fault("Name", "is empty");

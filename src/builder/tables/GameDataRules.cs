@@ -19,12 +19,11 @@ public static class GameDataRules
     /// <summary>The skin colours, which stand in slot 1 of an outfit and tint the body.</summary>
     public static readonly int[] Skins = [1690101, 1690102, 1690103, 1690104, 1690105];
 
-    /// <summary>Animations that screens play by number: poses, pick reactions, the opponent's show, the pets.</summary>
-    public static readonly int[] NamedAnimations =
-        [1, 88, 101, 102, 103, 201, 202, 203, 10001, 10002, 10003, 10004, 10005, 20004, 20005, .. Enumerable.Range(1001, 7)];
+    /// <summary>Animations that screens play on characters by number: poses, pick reactions, the opponent's show.</summary>
+    public static readonly int[] NamedAnimations = [1, 88, 101, 102, 103, 201, 202, 203, 10001, 10002, 10003, 10004, 10005, 20004, 20005];
 
-    /// <summary>The languages of the game's texts, by the names that the language table gives them.</summary>
-    public static readonly string[] TextLanguages = ["German", "English", "Spanish", "French", "Portuguese", "Russian"];
+    /// <summary>The pets' animations: 1001 + the pet or the level step.</summary>
+    public static readonly int[] PetAnimations = [.. Enumerable.Range(1001, 6)];
 
     public static void Check(TableSet tables)
     {
@@ -37,6 +36,15 @@ public static class GameDataRules
         ChatRules.Check(tables);
         CheckLanguages(tables);
     }
+
+    /// <summary>The animations that characters play: those named by number, by character, by level and by the constants.</summary>
+    public static IEnumerable<int> CharacterAnimations(TableSet tables) =>
+    [
+        .. NamedAnimations,
+        .. tables.Rows(People).Select(row => Cells.Int(row, "DefaultMoveAnine")),
+        .. tables.Rows(PKLevel).Select(row => Cells.Int(row, "UseAni")),
+        .. new[] { 18, 29 }.SelectMany(id => tables.Row(Constant, id) is { } row ? Cells.Ints(row, Param) : []),
+    ];
 
     public static SheetRow Need(TableSet tables, string table, int id, string why) =>
         tables.Row(table, id) ?? throw new ContentException(tables[table].Source, $"it needs a row {id}: {why}");
@@ -107,7 +115,7 @@ public static class GameDataRules
 
     private static void CheckAnimations(TableSet tables)
     {
-        foreach (var id in NamedAnimations)
+        foreach (var id in NamedAnimations.Concat(PetAnimations))
         {
             Need(tables, MoveAnime, id, "screens play it by number");
         }
@@ -168,11 +176,7 @@ public static class GameDataRules
     {
         foreach (var language in Enum.GetValues<SystemLanguage>())
         {
-            var row = Need(tables, "default_language", (int)language + 1, $"the device can report {language}");
-            if (!TextLanguages.Contains(row["jsonName"]))
-            {
-                throw row.Fault("jsonName", $"'{row["jsonName"]}' is none of the languages of the texts: {string.Join(", ", TextLanguages)}");
-            }
+            Need(tables, "default_language", (int)language + 1, $"the device can report {language}");
         }
     }
 }

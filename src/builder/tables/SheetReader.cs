@@ -37,7 +37,7 @@ public static class SheetReader
             propertyNodeArray = [.. Enumerable.Range(0, names.Length).Select(column => lines[2].Cells.ElementAtOrDefault(column))],
             annotationColList = [.. names.Index().Where(name => name.Item.StartsWith(Skipped, StringComparison.Ordinal)).Select(name => name.Index)],
         };
-        var origins = new List<(string, int)>();
+        var origins = new List<RowOrigin>();
         foreach (var (line, cells) in lines.Skip(HeaderLines).Where(line => line.Cells.Any(cell => cell.Length > 0)))
         {
             if (cells[0].StartsWith(Skipped, StringComparison.Ordinal))
@@ -46,7 +46,7 @@ public static class SheetReader
             }
 
             data.allRowItemList.Add(cells);
-            origins.Add((source, line));
+            origins.Add(new RowOrigin(source, line));
         }
 
         return new Sheet(NameOf(source), source, data, origins);

@@ -42,7 +42,7 @@ public static class SheetRules
             };
             if (!fits)
             {
-                throw row.Fault(column, $"'{cell}' is not a {sheet.TypeOf(column)}");
+                throw row.Fault(column, $"'{cell}' is not of type {sheet.TypeOf(column)}");
             }
         }
     }

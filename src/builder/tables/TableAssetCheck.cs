@@ -1,12 +1,14 @@
 using System.Globalization;
 using Pomelune.Builder.Pipeline;
+using Pomelune.Engine.Localisation;
+using Pomelune.Engine.Skeletons;
 
 namespace Pomelune.Builder.Tables;
 
 /// <summary>
-/// Refuses a table row that names an asset the build does not make: a character's body, a garment's skeleton and icon,
-/// an animation's music, the new player's head icon. A kind of asset is checked once the build makes any of that kind,
-/// so that tables can be written ahead of the art they name.
+/// Refuses a table row that names what the rest of the content lacks: a body, garment skeleton or icon, music or head
+/// icon that no source makes, an animation that a character's body cannot play, a text term or language that the texts
+/// lack. A kind of asset is checked once the build makes any of that kind, so that tables can be written ahead of it.
 /// </summary>
 public sealed class TableAssetCheck : IContentCheck
 {
@@ -23,6 +25,16 @@ public sealed class TableAssetCheck : IContentCheck
         }
 
         var tables = TableImporter.Read(content.Exists, content.ReadText);
+        CheckAssets(tables, built);
+        CheckAnimations(tables, built);
+        if (built.Has(Localiser.ResourceName))
+        {
+            CheckTexts(tables, built.Load<TermTable>(Localiser.ResourceName));
+        }
+    }
+
+    private static void CheckAssets(TableSet tables, BuiltAssets built)
+    {
         void Need(SheetRow row, string column, string path, string kindFolder)
         {
             if (!built.Has(path) && built.Paths.Any(made => made.StartsWith(kindFolder, StringComparison.Ordinal)))
@@ -50,5 +62,52 @@ public sealed class TableAssetCheck : IContentCheck
         var player = tables.Row(GameDataRules.Constant, 2)!;
         var icon = int.Parse(player[GameDataRules.Param].Split(Cells.Values)[1], CultureInfo.InvariantCulture);
         Need(player, GameDataRules.Param, HeadFolder + icon + ".png", HeadFolder);
+    }
+
+    /// <summary>Every animation that a character is given by number must be one of its body's, once the body has any.</summary>
+    private static void CheckAnimations(TableSet tables, BuiltAssets built)
+    {
+        var played = GameDataRules.CharacterAnimations(tables).ToHashSet();
+        foreach (var body in tables.Rows(GameDataRules.People).Select(row => AssetPaths.Skeleton(row["Body"])).Distinct().Where(built.Has))
+        {
+            var skeleton = built.Load<SkeletonData>(body);
+            var missing = tables.Rows(GameDataRules.MoveAnime)
+                .FirstOrDefault(row => played.Contains(Cells.Int(row, "id")) && skeleton.Animations.Count > 0 && skeleton.FindAnimation(row["MoveAnimeID"]) is null);
+            if (missing is not null)
+            {
+                throw missing.Fault("MoveAnimeID", $"the body '{body}' has no animation '{missing["MoveAnimeID"]}'");
+            }
+        }
+    }
+
+    private static void CheckTexts(TableSet tables, TermTable texts)
+    {
+        void Need(SheetRow row, string column, string term)
+        {
+            if (!texts.Has(term))
+            {
+                throw row.Fault(column, $"the texts have no term '{term}'");
+            }
+        }
+
+        foreach (var row in tables.Rows(GameDataRules.People))
+        {
+            Need(row, "Name", row["Name"]);
+        }
+
+        foreach (var row in tables.Rows("Comment"))
+        {
+            Array.ForEach(row["LanguageList"].Split(Cells.Values), term => Need(row, "LanguageList", term));
+        }
+
+        foreach (var row in tables.Rows("Chat"))
+        {
+            Need(row, "Language", row["Language"].Split(Cells.Values)[1]);
+        }
+
+        foreach (var row in tables.Rows("default_language").Where(row => texts.IndexOf(row["jsonName"]) < 0))
+        {
+            throw row.Fault("jsonName", $"'{row["jsonName"]}' is none of the languages of the texts: {string.Join(", ", texts.Languages)}");
+        }
     }
 }

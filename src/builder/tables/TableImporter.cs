@@ -1,3 +1,4 @@
+using Pomelune.Builder.Figures;
 using Pomelune.Builder.Pipeline;
 using Pomelune.Builder.Tables.Generated;
 using Pomelune.Tables;
@@ -41,7 +42,8 @@ public sealed class TableImporter : IImporter
     {
         var sheets = GlobalExcelData.TableNames.Select(name => SheetReader.Read($"{Source}/{name}.csv", read($"{Source}/{name}.csv"))).ToList();
         WardrobeRows.AddTo(sheets.Single(sheet => sheet.Name == GameDataRules.DressUp), exists, read);
-        return new TableSet(sheets);
+        var rig = exists(Rig.Source) ? Rig.Read(read).Slots.SelectMany(slot => Rig.Expand(slot.Name)).Select(side => side.Name).ToHashSet() : null;
+        return new TableSet(sheets) { RigSlots = rig };
     }
 
     /// <exception cref="ContentException">A row breaks what the game relies on.</exception>

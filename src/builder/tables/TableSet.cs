@@ -21,6 +21,9 @@ public sealed class TableSet
         }
     }
 
+    /// <summary>The skeleton slots of the figure's rig, once it has one; slot names in tables are checked against them.</summary>
+    public IReadOnlySet<string>? RigSlots { get; init; }
+
     public Sheet this[string name] => sheets[name];
 
     public IEnumerable<SheetRow> Rows(string name) => sheets[name].Rows;

@@ -20,6 +20,16 @@ public static class WardrobeRows
         ["makeup"] = 7,
     };
 
+    /// <summary>The wardrobe sheet's name for each garment column that it fills, to name it in a fault.</summary>
+    private static readonly Dictionary<string, string> Columns = new()
+    {
+        ["SuitID"] = "extra",
+        ["Score"] = "score",
+        ["UnlockType"] = "lock",
+        ["Show"] = "show",
+        ["ShowAD"] = "lock",
+    };
+
     /// <param name="read">Reads a file of the content folder.</param>
     public static void AddTo(Sheet garments, Func<string, bool> exists, Func<string, string> read)
     {
@@ -33,7 +43,8 @@ public static class WardrobeRows
 
             foreach (var (line, cells) in SheetReader.ReadPlain(read(source)))
             {
-                garments.Append(source, line, Row(new SheetRow(garments, source, line, []), cells, slot));
+                var origin = new RowOrigin(source, line, Columns);
+                garments.Append(origin, Row(new SheetRow(garments, origin, []), cells, slot));
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Pomelune.Engine;
+using Pomelune.Engine.Animation;
 using Pomelune.Engine.Assets;
 using Pomelune.Engine.Scenes;
 
@@ -31,7 +32,15 @@ internal sealed class TemplateReader
     public NodePlan Read(XElement root, string name)
     {
         var plan = ReadNode(root, name);
-        new TreeMaker((_, _) => null).Make(plan);
+        var tree = new TreeMaker((_, _) => null).Make(plan);
+        foreach (var animator in tree.All<Animator>())
+        {
+            if (animator.MissingPaths().FirstOrDefault() is { } path)
+            {
+                throw new FormatException($"{animator.Node.Path}: an animation key names '{path}', where there is no node");
+            }
+        }
+
         return plan;
     }
 
@@ -60,10 +69,28 @@ internal sealed class TemplateReader
     {
         var name = element.Name.LocalName;
         var type = TypeCatalog.Find<Component>(name) ?? throw new FormatException($"unknown component <{name}>");
-        return element.HasElements
-            ? throw new FormatException($"<{name}> is a component; only a <node> can hold elements")
-            : new NodePlan(name, [.. element.Attributes().Select(attribute => ComponentValue(type, attribute))], [], []);
+        return new NodePlan(name, [.. element.Attributes().Select(attribute => ComponentValue(type, attribute)), .. HeldValues(type, element)], [], []);
     }
+
+    /// <summary>Elements inside a component are the markup of its member named after them: <c>&lt;clip&gt;</c> elements make <c>Clips</c>.</summary>
+    private static IEnumerable<(string, string)> HeldValues(Type component, XElement element) =>
+        element.Elements().GroupBy(child => child.Name.LocalName).Select(group =>
+        {
+            var first = group.First();
+            var member = AuthoredMember.Find(component, group.Key + "s")
+                ?? throw first.Fault($"<{element.Name.LocalName}> is a component that holds no <{group.Key}>");
+            var markup = string.Concat(group.Select(child => child.ToString(SaveOptions.DisableFormatting)));
+            try
+            {
+                ValueParser.Parse(markup, member.Type);
+            }
+            catch (FormatException fault)
+            {
+                throw first.Fault(fault.Message);
+            }
+
+            return (member.Name, markup);
+        });
 
     private (string, string) ComponentValue(Type component, XAttribute attribute)
     {

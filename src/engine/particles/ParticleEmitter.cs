@@ -242,7 +242,7 @@ public sealed class ParticleEmitter : Graphic
 
     private float SizeAt(in Particle particle) => particle.Size * float.Lerp(1, EndSize, particle.Age / particle.Life);
 
-    /// <summary>One call for all: a dead particle is drawn at no size, which fills nothing.</summary>
+    /// <summary>One call for all: a dead or unseen particle is drawn at no size, which fills nothing.</summary>
     private void DrawSprites(Painter painter, SKImage picture)
     {
         var anchor = new SKPoint(picture.Width / 2f, picture.Height / 2f);
@@ -250,15 +250,9 @@ public sealed class ParticleEmitter : Graphic
         {
             ref readonly var particle = ref particles[i];
             cells[i] = new SKRect(0, 0, picture.Width, picture.Height);
-            if (!particle.Alive)
-            {
-                (places[i], tints[i]) = (new SKRotationScaleMatrix(0, 0, 0, 0), SKColors.Transparent);
-                continue;
-            }
-
-            var scale = SizeAt(particle) / picture.Width;
+            tints[i] = particle.Alive ? painter.Faded(ColorOf(particle)) : SKColors.Transparent;
+            var scale = tints[i].Alpha == 0 ? 0 : SizeAt(particle) / picture.Width;
             places[i] = SKRotationScaleMatrix.CreateDegrees(scale, -particle.Rotation, particle.Position.X, -particle.Position.Y, anchor.X, anchor.Y);
-            tints[i] = painter.Faded(ColorOf(particle));
         }
 
         painter.Canvas.DrawAtlas(picture, cells, places, tints, SKBlendMode.Modulate, Painter.Sampling, Additive ? Glowing : Blended);

@@ -25,8 +25,8 @@ public readonly struct Tween
         return new Tween(core);
     }
 
-    /// <summary>Like the other, with each value rounded to a whole number.</summary>
-    public static Tween To(int from, int to, float seconds, Action<int> setter, object? target = null)
+    /// <summary>Counts from one whole number to another, showing each value rounded, as a counter does.</summary>
+    public static Tween Count(int from, int to, float seconds, Action<int> setter, object? target = null)
     {
         var core = Tweens.Start(TweenProperty.Value, target, seconds);
         (core.From, core.To, core.IntSetter) = (new Vector4(from), new Vector4(to), setter);

@@ -76,7 +76,7 @@ internal sealed class TweenCore
         completed?.Invoke();
     }
 
-    /// <summary>Ends it, and with <paramref name="complete"/> first brings it to its end, callbacks and all.</summary>
+    /// <summary>Ends it, and with <paramref name="complete"/> first brings it to its end, callbacks and all, unless its target is gone.</summary>
     public void Kill(bool complete)
     {
         if (Ended)
@@ -84,7 +84,7 @@ internal sealed class TweenCore
             return;
         }
 
-        if (!complete)
+        if (!complete || TargetGone)
         {
             End();
             return;

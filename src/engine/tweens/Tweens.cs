@@ -9,8 +9,6 @@ internal static class Tweens
     private static readonly Stack<TweenCore> Pool = new();
     private static bool advancing;
 
-    public static int Count => Running.Count(core => !core.Ended && core.Parent is null);
-
     /// <summary>A blank core, started now and advanced from the next animate phase on.</summary>
     public static TweenCore Start(TweenProperty property, object? target, float seconds)
     {

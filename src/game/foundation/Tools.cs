@@ -7,6 +7,7 @@ using Pomelune.Engine.Hosting;
 using Pomelune.Engine.Tweens;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation;
+using Pomelune.Kits.Store;
 using Pomelune.Model;
 using Pomelune.Screens;
 
@@ -98,8 +99,8 @@ public sealed partial class Tools : SingleTon<Tools>
         UiGoodDes.Ins.SetShow();
     }
 
-    /// <summary>Hands a link to the system's handler.</summary>
-    public void OpenURL(string url) => Runtime.Host.OpenUrl(url);
+    /// <summary>Opens a link as the phone does: the store's links in the store, the rest with the system's handler.</summary>
+    public void OpenURL(string url) => Links.Open(url);
 
     /// <summary>The app's own store page, whatever the argument.</summary>
     public void OpenAppStore(string appStoreAppID) => OpenURL(StorePage + Settings.Identifier.Value);

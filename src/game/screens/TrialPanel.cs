@@ -1,11 +1,12 @@
 using Pomelune.Engine.Audio;
+using Pomelune.Engine.Particles;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 
 namespace Pomelune.Screens;
 
 /// <summary>
-/// The trial scene's one piece of code, which shows the platform at work: a button that counts and clicks, a field
+/// The trial scene's one piece of code, which shows the platform at work: a button that counts, sparkles and clicks, a field
 /// whose text joins a scrolling list, and music.
 /// </summary>
 public sealed class TrialPanel : Component
@@ -28,6 +29,9 @@ public sealed class TrialPanel : Component
 
     /// <summary>An inactive row that each new row copies.</summary>
     [Authored] public Node? Row { get; set; }
+
+    /// <summary>Thrown from the button at each tap.</summary>
+    [Authored] public ParticleEmitter? Sparkles { get; set; }
 
     [Authored] public AudioSource? Click { get; set; }
 
@@ -53,6 +57,7 @@ public sealed class TrialPanel : Component
     {
         taps++;
         Count!.Value = taps == 1 ? "1 tap" : $"{taps} taps";
+        Sparkles!.Play();
         Click!.Play();
     }
 

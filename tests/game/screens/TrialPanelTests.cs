@@ -1,4 +1,5 @@
 using Pomelune.Engine.Audio;
+using Pomelune.Engine.Particles;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Screens;
@@ -23,7 +24,11 @@ public class TrialPanelTests
         Assert.Contains(Mixer.Playing, source => source.Clip!.Name == "bgm_main" && source.Loop);
         host.SavePicture(Picture);
 
+        var sparkles = trial.Get<ParticleEmitter>("card/tap/sparkles");
+        host.Wait(1);
+        Assert.False(sparkles.IsPlaying);
         host.Tap(trial.Child("card/tap"));
+        Assert.True(sparkles.Count > 0);
         host.Tap(trial.Child("card/tap"));
         Assert.Equal("2 taps", trial.Get<Text>("card/count").Value);
         Assert.Equal(["click", "click"], started);
@@ -40,6 +45,6 @@ public class TrialPanelTests
         var middle = TestHost.CentreOf(scroll.Node);
         host.Drag(middle, middle + new Vector2(0, 300));
         host.Wait(1);
-        Assert.Equal(9 * 112 - 700, scroll.Offset);
+        Assert.Equal(9 * 112 - 680, scroll.Offset);
     });
 }

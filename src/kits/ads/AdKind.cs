@@ -1,0 +1,9 @@
+namespace Pomelune.Kits.Ads;
+
+/// <summary>The kinds of ad unit that the mediation kit serves.</summary>
+public enum AdKind
+{
+    Rewarded,
+    Interstitial,
+    Banner,
+}

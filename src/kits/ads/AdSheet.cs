@@ -1,0 +1,87 @@
+using Pomelune.Engine;
+using Pomelune.Engine.Scenes;
+using Pomelune.Engine.Ui;
+
+namespace Pomelune.Kits.Ads;
+
+/// <summary>
+/// A full-screen house ad. It takes the focus and pauses the game while it shows. An interstitial can be closed after
+/// a second; a rewarded ad counts down and rewards at the end, and closing it before then gives nothing.
+/// </summary>
+public sealed class AdSheet : Component
+{
+    public const float InterstitialCloseDelay = 1;
+    public const float RewardSeconds = 3;
+
+    private IDisposable? interruption;
+    private AdUnit? unit;
+    private long startFrame;
+
+    [Authored] public Button? CloseButton { get; set; }
+
+    [Authored] public Text? Countdown { get; set; }
+
+    /// <summary>The ad's call to action, which reports a click.</summary>
+    [Authored] public Button? Cta { get; set; }
+
+    [Authored] public string RewardedText { get; set; } = "Reward earned!";
+
+    [Authored] public string WaitText { get; set; } = "Reward in {0}";
+
+    public bool Rewarding => unit?.Kind == AdKind.Rewarded;
+
+    public bool Earned { get; private set; }
+
+    public string Unit => unit?.Id ?? "";
+
+    public override bool RunsWhilePaused => true;
+
+    private float Seconds => (float)(Clock.RealFrame - startFrame) / Clock.StepsPerSecond;
+
+    /// <summary>Closes the ad as its close button does.</summary>
+    public void Close()
+    {
+        if (unit is null || Destroyed)
+        {
+            return;
+        }
+
+        var closed = unit;
+        unit = null;
+        interruption?.Dispose();
+        Node.Destroy();
+        Mediation.Closed(closed, Earned);
+    }
+
+    internal void Begin(AdUnit shown)
+    {
+        unit = shown;
+        startFrame = Clock.RealFrame;
+        interruption = Runtime.Interrupt();
+        CloseButton?.Clicked += Close;
+        Cta?.Clicked += () => Mediation.Listeners(shown.Kind).OnClicked(shown.Id, Mediation.Info(shown.Id, shown.Kind));
+        Refresh();
+    }
+
+    protected override void OnFrame() => Refresh();
+
+    protected override void OnDestroy() => interruption?.Dispose();
+
+    private void Refresh()
+    {
+        if (unit is null)
+        {
+            return;
+        }
+
+        if (Rewarding)
+        {
+            Earned |= Seconds >= RewardSeconds;
+            Countdown?.Value = Earned ? RewardedText : string.Format(System.Globalization.CultureInfo.InvariantCulture, WaitText, (int)MathF.Ceiling(RewardSeconds - Seconds));
+        }
+        else
+        {
+            CloseButton?.Node.Active = Seconds >= InterstitialCloseDelay;
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using Pomelune.Engine;
+using Pomelune.Engine.Hosting;
+
+namespace Pomelune.Kits.Store;
+
+/// <summary>
+/// Opens a link as the phone would: the store's own links in the window's store sheet, the rest with the system's
+/// handler. A link is handed over as a URI, never to a shell; anything that is not a web, mail or file address is refused.
+/// </summary>
+public static class Links
+{
+    public const string StorePrefix = "market://details?id=";
+
+    private static readonly string[] Handed = ["http", "https", "mailto", "file"];
+
+    /// <summary>A relative path names a page shipped with the game.</summary>
+    public static void Open(string url)
+    {
+        if (url.StartsWith(StorePrefix, StringComparison.Ordinal))
+        {
+            StoreSheet.Open(StoreSheet.PageTemplate);
+        }
+        else if (Resolve(url) is { } address)
+        {
+            Runtime.Host.OpenUrl(address.AbsoluteUri);
+        }
+        else
+        {
+            Log.Warning($"Refused to open the link '{url}'.");
+        }
+    }
+
+    private static Uri? Resolve(string url)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var absolute) && !absolute.IsFile)
+        {
+            return Handed.Contains(absolute.Scheme) ? absolute : null;
+        }
+
+        var shipped = Path.GetFullPath(Path.Join(Device.ContentFolder, url));
+        var inside = shipped.StartsWith(Path.GetFullPath(Device.ContentFolder) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        return url.Length > 0 && !Path.IsPathRooted(url) && inside && File.Exists(shipped) ? new Uri(shipped) : null;
+    }
+}

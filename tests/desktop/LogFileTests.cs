@@ -1,0 +1,27 @@
+using Pomelune.Desktop;
+using Pomelune.Engine;
+
+namespace Pomelune.Tests.Desktop;
+
+public class LogFileTests
+{
+    [Fact]
+    public void A_full_log_becomes_the_old_one_so_two_files_bound_what_is_kept()
+    {
+        using var data = new TempFolder();
+        using (var log = new LogFile(data.Path, mostBytes: 200))
+        {
+            for (var line = 1; line <= 30; line++)
+            {
+                log.Write(LogLevel.Info, $"line {line}");
+            }
+        }
+
+        var current = File.ReadAllText(Path.Join(data.Path, LogFile.FolderName, LogFile.FileName));
+        var old = File.ReadAllText(Path.Join(data.Path, LogFile.FolderName, LogFile.OldFileName));
+        Assert.EndsWith("[Info] line 30" + Environment.NewLine, current);
+        Assert.InRange(current.Length, 1, 200 + 50);
+        Assert.InRange(old.Length, 200, 200 + 50);
+        Assert.Equal(2, Directory.GetFiles(Path.Join(data.Path, LogFile.FolderName)).Length);
+    }
+}

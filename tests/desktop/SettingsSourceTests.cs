@@ -1,0 +1,78 @@
+using System.Reflection;
+using Pomelune.Desktop;
+using Pomelune.Engine;
+
+namespace Pomelune.Tests.Desktop;
+
+public class SettingsSourceTests
+{
+    [Fact]
+    public void The_command_line_beats_the_environment_which_beats_the_file() => WithSettings(() =>
+    {
+        using var folder = new TempFolder();
+        folder.Write(SettingsSource.FileName, """{ "RunMode": "Debug", "Scene": "trial", "Screen": { "Width": 720, "Height": 1280 } }""");
+        Environment.SetEnvironmentVariable("POMELUNE_Screen__Width", "900");
+        Environment.SetEnvironmentVariable("POMELUNE_Scene", "game");
+        try
+        {
+            var settings = SettingsSource.Read(["--Scene=trial", "--screen:height=1600"], folder.Path);
+
+            Assert.Null(settings.FirstFault());
+            Assert.Equal(("Debug", "trial", 900, 1600), (
+                settings.ValueOf(GameSettings.RunMode),
+                settings.ValueOf(GameSettings.Scene),
+                settings.Get<int>(Settings.ScreenWidth),
+                settings.Get<int>(Settings.ScreenHeight)));
+            Assert.Equal("1.0.5", settings.ValueOf(Settings.Version));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("POMELUNE_Screen__Width", null);
+            Environment.SetEnvironmentVariable("POMELUNE_Scene", null);
+        }
+    });
+
+    [Theory]
+    [InlineData("""{ "Screen": { "Width": "wide" } }""", "the setting Screen:Width cannot be 'wide'")]
+    [InlineData("""{ "Screen": { "Depth": 3 } }""", "there is no setting 'Screen:Depth'")]
+    [InlineData("""{ "Scene": "../scenes/game" }""", "the setting Scene cannot be '../scenes/game'")]
+    [InlineData("""{ "RunMode": "Fast" }""", "the setting RunMode cannot be 'Fast'")]
+    public void The_first_fault_names_the_setting_and_the_value(string file, string fault) => WithSettings(() =>
+    {
+        using var folder = new TempFolder();
+        folder.Write(SettingsSource.FileName, file);
+
+        Assert.StartsWith(fault, SettingsSource.Read([], folder.Path).FirstFault());
+    });
+
+    [Theory]
+    [InlineData("Width=1")]
+    [InlineData("--Scene")]
+    public void A_command_line_that_is_not_key_value_pairs_is_refused(string argument)
+    {
+        using var folder = new TempFolder();
+
+        var refused = Assert.Throws<StartupException>(() => SettingsSource.Read([argument], folder.Path));
+
+        Assert.Equal((StartupException.BadUsage, true), (refused.ExitCode, refused.Message.Contains(argument, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_json_is_a_fault_of_the_settings()
+    {
+        using var folder = new TempFolder();
+        folder.Write(SettingsSource.FileName, "{ RunMode: ");
+
+        var refused = Assert.Throws<StartupException>(() => SettingsSource.Read([], folder.Path));
+
+        Assert.Equal(StartupException.BadUsage, refused.ExitCode);
+        Assert.DoesNotContain('\n', refused.Message);
+    }
+
+    /// <summary>The settings that every project declares are only found once their assemblies are known.</summary>
+    private static void WithSettings(Action body) => Isolated(() =>
+    {
+        TypeCatalog.Add([.. GameStart.Assemblies, typeof(SettingsSource).Assembly]);
+        body();
+    });
+}

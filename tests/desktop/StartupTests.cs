@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using Pomelune.Desktop;
+
+namespace Pomelune.Tests.Desktop;
+
+/// <summary>The program as the player starts it, in a process of its own and without a display.</summary>
+public class StartupTests
+{
+    [Fact]
+    public void Help_lists_every_setting_with_its_default()
+    {
+        var (code, output, errors) = Start("--help");
+
+        Assert.Equal((0, ""), (code, errors));
+        foreach (var listed in (string[])["--DataFolder=", "--Screen:Width=1080", "--Screen:Height=1920", "--RunMode=Release", "--Version=1.0.5", "--Scene=game"])
+        {
+            Assert.Contains(listed, output);
+        }
+    }
+
+    [Theory]
+    [InlineData("--Screen:Width=wide", "Screen:Width")]
+    [InlineData("--Colour=pink", "Colour")]
+    [InlineData("trial", "trial")]
+    public void A_bad_setting_stops_the_start_with_one_line_naming_it(string argument, string named)
+    {
+        using var data = new TempFolder();
+
+        var (code, _, errors) = Start(argument, $"--DataFolder={data.Path}");
+
+        Assert.Equal(StartupException.BadUsage, code);
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(named, errors);
+        Assert.False(Directory.Exists(Path.Join(data.Path, LogFile.FolderName)));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_the_lock_ends_with_its_holder()
+    {
+        using var data = new TempFolder();
+        using (InstanceLock.Take(data.Path))
+        {
+            var (code, _, errors) = Start($"--DataFolder={data.Path}");
+
+            Assert.Equal(StartupException.Failed, code);
+            Assert.Equal($"{Pomelune.Desktop.Program.Name}: the game is already running on the data folder {data.Path}", errors.Trim());
+        }
+
+        var (later, _, reason) = Start($"--DataFolder={data.Path}");
+
+        Assert.Equal(StartupException.Failed, later);
+        Assert.StartsWith($"{Pomelune.Desktop.Program.Name}: there is no display", reason);
+        Assert.Single(reason.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    private static (int Code, string Output, string Errors) Start(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Path.Join(AppContext.BaseDirectory, Pomelune.Desktop.Program.Name))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        arguments.ToList().ForEach(start.ArgumentList.Add);
+        foreach (var display in (string[])["DISPLAY", "WAYLAND_DISPLAY"])
+        {
+            start.Environment.Remove(display);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "The program did not end.");
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+}

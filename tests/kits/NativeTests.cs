@@ -1,0 +1,40 @@
+using Pomelune.Engine.Bridge;
+using Pomelune.Engine.Storage;
+using Pomelune.Kits.Native;
+using Pomelune.Services;
+
+namespace Pomelune.Tests.Kits;
+
+public class NativeTests
+{
+    [Fact]
+    public void Vibrations_reach_the_helper_only_while_the_switch_is_on() => WithEngine(host =>
+    {
+        NativeController.PlayVibrate(VibrateType.Short);
+        NativeController.PlayVibrate(VibrateType.Long);
+        NativeController.PlayVibrate((VibrateType)7);
+        Preferences.SetInt(AndroidNativePlatform.VibratorEnableKey, 0);
+        NativeController.PlayVibrate(VibrateType.Medium);
+        Assert.Equal([30, 500, 0], QuarnCallAndroid.Vibrations.Read().Select(line => (int)line["milliseconds"]!));
+    });
+
+    [Fact]
+    public void The_device_answers_truly_and_keeps_its_id() => WithEngine(host =>
+    {
+        JVQController.Init();
+        var id = NativeController.GetDeviceId();
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, JVQSDKPlug.getDeviceId());
+        Assert.Equal(("reachable", "en", "United States"), (NativeController.GetNetwork(), NativeController.GetLanguage(), NativeController.GetCountry()));
+        Assert.True(DeviceUtils.GetIsNetworkConnected());
+        Assert.InRange(DeviceUtils.GetDeviceMemory(), 1, 4096);
+        Assert.Throws<JavaException>(() => new JavaClass("com.example.Missing"));
+    });
+
+    [Theory]
+    [InlineData(4096, 4)]
+    [InlineData(4097, 5)]
+    [InlineData(5800, 6)]
+    public void Memory_is_whole_gigabytes_rounded_up(int megabytes, int gigabytes) =>
+        Assert.Equal(gigabytes, DeviceUtils.ToWholeGigabytes(megabytes));
+}

@@ -1,0 +1,31 @@
+using System.Text.Json.Nodes;
+using Pomelune.Kits.Reports;
+
+namespace Pomelune.Tests.Kits;
+
+public class ReportFileTests
+{
+    [Fact]
+    public void Lines_from_many_threads_all_arrive_whole_and_the_file_keeps_within_its_bound() => WithEngine(host =>
+    {
+        var report = new ReportFile("busy.jsonl", bound: 4096);
+        Parallel.For(0, 400, i => report.Append(new JsonObject { ["n"] = i, ["pad"] = new string('x', 20) }));
+
+        var kept = report.Read();
+        Assert.InRange(new FileInfo(report.Path).Length, 1, 4096);
+        Assert.InRange(new FileInfo(report.Path + ".1").Length, 1, 4096);
+        Assert.Equal(kept.Count, kept.Select(line => (int)line["n"]!).Distinct().Count());
+        Assert.Contains(kept, line => (int)line["n"]! >= 0);
+        Assert.EndsWith(Path.Join("reports", "busy.jsonl"), report.Path);
+    });
+
+    [Fact]
+    public void A_concealed_value_never_reaches_a_report() => WithEngine(host =>
+    {
+        Secrets.Conceal("s3cretKey42");
+        Secrets.Conceal("tiny");
+        var report = new ReportFile("plain.jsonl");
+        report.Append(new JsonObject { ["id"] = "device|s3cretKey42", ["word"] = "tiny" });
+        Assert.Equal("""{"id":"device|***","word":"tiny"}""", File.ReadAllText(report.Path).Trim());
+    });
+}

@@ -1,0 +1,133 @@
+using System.Text.Json.Nodes;
+using Pomelune.Engine;
+using Pomelune.Engine.Assets;
+using Pomelune.Engine.Scenes;
+using Pomelune.Engine.Ui;
+using Pomelune.Model;
+using Pomelune.Services;
+using static Pomelune.Tests.Services.LoopbackServer;
+
+namespace Pomelune.Tests.Services;
+
+public class FeedbackTests
+{
+    [Fact]
+    public void Feedback_goes_out_signed_with_its_keys_in_order_and_the_form_closes_when_it_arrived() => WithEngine(host =>
+    {
+        using var server = new LoopbackServer(new Reply(200, "{\"code\":200,\"data\":null,\"message\":\"ok\"}"));
+        var form = Open(host, server);
+        host.Now = new DateTimeOffset(1970, 1, 1, 8, 0, 10, TimeSpan.Zero);
+        host.Tap(form.bugToggle!.Node);
+        Type(host, form.adviceInput!, "The hat hides her eyes");
+        Type(host, form.emailInput!, "me@example.com");
+        Assert.Equal("22/240", form.countText!.Value);
+        host.Tap(form.submitBtn!.Node);
+        RealTime.StepUntil(host, () => form.Node.Destroyed);
+
+        var sent = Assert.Single(server.Requests);
+        Assert.Equal("/api/Ordano/event/v1/submit?requestTime=10", sent.Target);
+        Assert.Equal(("10", NetworkController.JsonContentType), (sent.Headers["requestTime"], sent.Headers["Content-Type"]));
+        var body = JsonNode.Parse(sent.Body)!.AsObject();
+        Assert.Equal(["device", "deviceNum", "eventInfo", "projectId"], body.Select(pair => pair.Key));
+        Assert.Equal(["deviceType", "deviceManu", "deviceBoard", "deviceBrand", "deviceModel", "height", "width", "buildVersion", "network", "mem", "country", "language", "provider"],
+            body["device"]!.AsObject().Select(pair => pair.Key));
+        Assert.Equal("""{"projectChannel":"Google","projectVersion":"1.0.5","type":"1-4","email":"me@example.com(Email)","content":"The hat hides her eyes"}""",
+            body["eventInfo"]!.ToJsonString());
+        var deviceNum = (string)body["deviceNum"]!;
+        Assert.Equal(32, deviceNum.Length);
+        Assert.Equal(MD5Utils.GetMD5Hash($"{SDKID.ProjectId}:{deviceNum}:10:{sent.Body}"), sent.Headers["apiSign"]);
+    });
+
+    [Fact]
+    public void A_failure_keeps_the_form_open_with_its_text_and_only_one_request_is_under_way() => WithEngine(host =>
+    {
+        NetworkController.defaultTimeout = 1;
+        using var server = new LoopbackServer(new Reply(0, ""));
+        var form = Open(host, server);
+        var toasts = new List<string>();
+        DressTools.Shown += toasts.Add;
+        Type(host, form.adviceInput!, "Please add more shoes");
+        host.Tap(form.submitBtn!.Node);
+        host.TapAt(TestHost.CentreOf(form.submitBtn!.Node));
+        RealTime.StepUntil(host, () => !form.Sending);
+        host.Step(2);
+
+        Assert.False(form.Node.Destroyed);
+        Assert.Equal("Please add more shoes", form.adviceInput!.Value);
+        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal([FeedBackPanel.NotSentToast], toasts);
+        Assert.True(form.submitBtn!.Interactable);
+    });
+
+    [Theory]
+    [InlineData("   ", 0)]
+    [InlineData("", 0)]
+    [InlineData("\t", 1)]
+    public void Only_a_text_with_more_than_spaces_is_sent(string text, int requests) => WithEngine(host =>
+    {
+        using var server = new LoopbackServer(new Reply(200, "{\"code\":200}"));
+        var form = Open(host, server);
+        form.adviceInput!.Value = text;
+        host.Tap(form.submitBtn!.Node);
+        RealTime.StepUntil(host, () => !form.Sending);
+        Thread.Sleep(200);
+        Assert.Equal(requests, server.Requests.Count);
+    });
+
+    [Fact]
+    public void On_a_wide_screen_the_form_takes_its_wide_layout_shrunk_to_fit() => WithEngine(host =>
+    {
+        (host.ScreenWidth, host.ScreenHeight) = (1440, 1080);
+        using var server = new LoopbackServer();
+        var form = Open(host, server);
+        Assert.Equal("HorizontalRoot", form.root!.Name);
+        Assert.False(form.Node.Child("VerticalRoot").Active);
+        Assert.Equal(0.75f, form.root.Scale.X, 3);
+    });
+
+    [Fact]
+    public void Four_stars_open_the_store_review_and_three_the_feedback_form() => WithEngine(host =>
+    {
+        host.Settings["RunMode"] = "Debug";
+        var canvas = new Node("Canvas").Add<Canvas>().Node;
+        canvas.Add<Pomelune.Foundation.Ui.UiManager>();
+        _ = GameConfig.Instance;
+        var prompt = BuiltIn.Require<Template>(IosPraisePanel.TemplateName).Instantiate(canvas);
+        host.Step();
+        Assert.True(SDKLocalData.IsPraised);
+        host.Tap(prompt.Child("Bg/StarNode/Star2"));
+        Assert.True(prompt.Destroyed);
+        Assert.Single(Scene.All<FeedBackPanel>());
+
+        var again = BuiltIn.Require<Template>(IosPraisePanel.TemplateName).Instantiate(canvas);
+        host.Step();
+        host.Tap(again.Child("Bg/StarNode/Star3"));
+        host.Step(3);
+        var review = Assert.IsType<Pomelune.Kits.Store.StoreSheet>(Pomelune.Kits.Store.StoreSheet.Showing);
+        Assert.False(Runtime.Focused);
+        host.Tap(review.Stars!.Children[4]);
+        host.Tap(review.SubmitButton!.Node);
+        host.Step(2);
+        Assert.True(Runtime.Focused);
+        Assert.Contains("open review over !", host.Logged.Select(line => line.Message));
+    });
+
+    private static FeedBackPanel Open(TestHost host, LoopbackServer server)
+    {
+        host.Settings["Services:FeedbackUrl"] = server.Address;
+        SDKID.InitIDs();
+        JVQController.Init();
+        _ = GameConfig.Instance;
+        var canvas = new Node("Canvas").Add<Canvas>().Node;
+        var form = BuiltIn.Require<Template>(FeedBackPanel.TemplateName).Instantiate(canvas).Get<FeedBackPanel>();
+        host.Step();
+        return form;
+    }
+
+    private static void Type(TestHost host, TextInput field, string text)
+    {
+        host.Tap(field.Node);
+        Input.Type(text);
+        host.Step();
+    }
+}
