@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Pomelune.Builder;
 using Pomelune.Builder.Tables;
 
@@ -15,7 +16,7 @@ public class TableRulesTests
     [InlineData("tables/PKLevel.csv", "1690102&1690101_1690102", "1690102&1690101", "line 4, column DressupID: '1690101_1690103_1690104_1690105_1690102' holds 5 numbers, not 6")]
     [InlineData("tables/PKLevel.csv", "60_5_12,40_2_8", "60_x_12,40_2_8", "line 4, column WinnerParam: '60_x_12' is not whole numbers")]
     [InlineData("tables/PKLevel.csv", "60_5_12,40_2_8", "60_15_12,40_2_8", "column WinnerParam: its lowest gain 15 is above its highest 12")]
-    [InlineData("tables/PKLevel.csv", "0_0_0_0_0_0,30001", "0_0_0_0_0_0,30009", "line 4, column UnlockPeopleID: 30009 has no row in People")]
+    [InlineData("tables/PKLevel.csv", "0_0_0_0_0_0,30001", "0_0_0_0_0_0,30999", "line 4, column UnlockPeopleID: 30999 has no row in People")]
     [InlineData("tables/PKLevel.csv", "0_1_0_0_1_0,30001", "0_1_0_0_1_0&0_0_0_0_0_0,30001", "line 5, column LockType: it has 7 groups for the 6 steps")]
     [InlineData("tables/PKLevel.csv", "10000_20002,0,2,", "10000_20002,0,1,", "line 5, column GameType: a live-stream level needs a row in RewardLevel")]
     [InlineData("tables/People.csv", "10000,2001,1,", "10000,2001,999,", "line 4, column DefaultMoveAnine: 999 has no row in MoveAnime")]
@@ -48,14 +49,15 @@ public class TableRulesTests
     {
         static string Hair(int count) => "id,cut,name,styles,main,trim,accent,score,lock,show,extra\n"
             + string.Concat(Enumerable.Range(1, count).Select(n => $"{2000 + n},bob,Bob,everyday,#000000,#000000,#000000,{n},0,1,suit=7\n"));
-        // The rating reward names hair of the shipped sheet; here it names the fixture's first.
+        // The rating reward and the characters name hair of the shipped sheet; here they name the fixture's first.
         var reward = new Dictionary<string, (string, string)> { ["tables/Constant.csv"] = ("1,rating_reward,2090_", "1,rating_reward,2001_") };
-        var tables = Read(reward, new() { ["wardrobe/hair.csv"] = Hair(36) });
+        var people = Regex.Replace(File.ReadAllText(Path.Join(Content, "tables/People.csv")), "&2_2[0-9]{3}&", "&2_2001&");
+        var tables = Read(reward, new() { ["wardrobe/hair.csv"] = Hair(36), ["tables/People.csv"] = people });
         TableImporter.Check(tables);
         var garment = tables.Row("DressUp", 2036)!;
         Assert.Equal(["2", "36", "7"], [garment["SlotID"], garment["Score"], garment["SuitID"]]);
 
-        var full = Assert.Throws<ContentException>(() => TableImporter.Check(Read(reward, new() { ["wardrobe/hair.csv"] = Hair(37) })));
+        var full = Assert.Throws<ContentException>(() => TableImporter.Check(Read(reward, new() { ["wardrobe/hair.csv"] = Hair(37), ["tables/People.csv"] = people })));
         Assert.Equal("wardrobe/hair.csv: line 38, column SlotID: slot 2 would list more than 36 garments, more than its panel holds", full.Message);
 
         var unreadable = Assert.Throws<ContentException>(() => TableImporter.Check(Read([], new() { ["wardrobe/hair.csv"] = Hair(1).Replace(",1,0,1,", ",high,0,1,") })));
