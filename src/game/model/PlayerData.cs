@@ -2,8 +2,8 @@ using Pomelune.Services;
 
 namespace Pomelune.Model;
 
-/// <summary>The player profile. So far it holds the members that the services read and keep.</summary>
-public static class PlayerData
+/// <summary>The player profile. So far it holds the members that the services and the platform tools read and keep.</summary>
+public static partial class PlayerData
 {
     /// <summary>The number of game modes that play time is counted for.</summary>
     public const int GameModes = 6;
@@ -13,6 +13,9 @@ public static class PlayerData
 
     /// <summary>How often the free dress-up panel was opened; -1 until the profile is loaded.</summary>
     public static int DressNub = -1;
+
+    /// <summary>The rating dialog has been opened.</summary>
+    public static bool isshowgooddes;
 
     /// <summary>Play seconds per game mode, reported and zeroed at each focus loss.</summary>
     public static int[] GameTime = new int[GameModes];
@@ -24,7 +27,4 @@ public static class PlayerData
     public static bool isloadbanner;
 
     public static OnLineConfig? _OnLineConfig;
-
-    /// <summary>The rating dialog has been opened.</summary>
-    public static bool isshowgooddes;
 }
