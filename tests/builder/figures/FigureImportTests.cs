@@ -1,5 +1,6 @@
 using Pomelune.Builder;
 using Pomelune.Builder.Figures;
+using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Skeletons;
 
 namespace Pomelune.Tests.Builder.Figures;
@@ -55,6 +56,24 @@ public class FigureImportTests
         Assert.Equal(short_.DefaultSkin.GetAttachment(1, "top"), character.FindSlot("top")!.Attachment);
         Assert.All(character.Slots.Where(slot => slot.Data.Name is not ("skirt" or "top")), slot => Assert.Same(before[slot.Data.Name], slot.Attachment));
         Assert.NotNull(before["shoeR"]);
+    });
+
+    [Fact]
+    public void A_garment_comes_with_its_icon_and_a_hand_item_that_sits_on_either_bubble() => Isolated(() =>
+    {
+        using var fixture = new FigureFixture();
+        fixture.Build();
+
+        var icon = fixture.Load<Sprite>(3001, GarmentImporter.IconFolder + "3001.png");
+        var item = fixture.Skeleton(30010, bundleOf: 3001);
+        var quad = item.SetupAttachment(0)!;
+
+        Assert.Equal((GarmentIcon.Pixels, GarmentIcon.Pixels), (icon.Texture.Width, icon.Texture.Height));
+        Assert.Equal(["icon"], item.Slots.Select(slot => slot.Name));
+        Assert.Empty(quad.Weights);
+        Assert.Equal(Vector2.Zero, quad.Vertices.Aggregate(Vector2.Add) / quad.Vertices.Length);
+        using var bundle = fixture.Bundle(3001);
+        Assert.Contains(FigureImporter.SkeletonMaterial(30010), bundle.Paths);
     });
 
     [Fact]
