@@ -11,6 +11,7 @@ public class FigureImportTests
     [InlineData("wardrobe/outfit/full.svg", """<svg><g slot="shoe*"><rect width="9" height="9"/></g></svg>""", "wardrobe/outfit/full.svg", "slot 'shoeL' belongs to shoes, not to outfit")]
     [InlineData("wardrobe/outfit/full.svg", """<svg><g slot="cape"><rect width="9" height="9"/></g></svg>""", "wardrobe/outfit/full.svg", "the rig has no slot 'cape'")]
     [InlineData("wardrobe/outfit/full.svg", """<svg><g slot="top" bind="tail"><rect width="9" height="9"/></g></svg>""", "wardrobe/outfit/full.svg", "neither a bone nor a field")]
+    [InlineData("wardrobe/outfit/full.svg", """<svg><g slot="top"><rect x="-700" width="200" height="9"/></g></svg>""", "wardrobe/outfit/full.svg", "slot 'top' reaches past the figure's page")]
     [InlineData("wardrobe/outfit.csv", "id,cut,main\n3001,gone,#ff0000\n", "wardrobe/outfit.csv", "line 2: there is no drawing wardrobe/outfit/gone.svg")]
     [InlineData("wardrobe/outfit.csv", "id,cut,main\n3001,full,red\n", "wardrobe/outfit.csv", "line 2: main 'red' is not #rrggbb")]
     [InlineData("wardrobe/outfit.csv", "id,cut,main\nabc,full,#ff0000\n", "wardrobe/outfit.csv", "line 2: a garment needs a whole-number id and a cut")]
