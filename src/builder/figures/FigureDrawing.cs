@@ -18,7 +18,7 @@ public static class FigureDrawing
 
     private const int Margin = 3;
 
-    private static readonly SKRect Figure = SKRect.Create(-640, -1680, 1280, 1760);
+    private static readonly SKRect Figure = SKRect.Create(-640, -2000, 1280, 2080);
 
     /// <summary>The groups of a drawing as (slot, bind, group) for each side, in drawing order.</summary>
     public static List<(RigSlot Slot, string Bind, XElement Group)> Groups(XElement svg, Rig rig, string file)
