@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Configuration.EnvironmentVariables;
 using Pomelune.Engine;
 
 namespace Pomelune.Desktop;
@@ -47,19 +48,23 @@ public sealed class SettingsSource
 
     public T Get<T>(Setting setting) where T : struct => (T)ValueParser.Parse(ValueOf(setting), typeof(T));
 
-    /// <summary>The first thing wrong with the settings: a key that no setting has, or a value that its setting refuses.</summary>
+    /// <summary>
+    /// The first thing wrong with the settings: a value that its setting refuses, or a key that no setting has. Other
+    /// tools share the environment, so an unknown key counts there only when it comes from the file or the command line.
+    /// </summary>
     public string? FirstFault()
     {
         foreach (var (key, value) in configuration.AsEnumerable().Where(pair => pair.Value is not null).OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
-            if (Settings.Find(key) is not { } setting)
-            {
-                return $"there is no setting '{key}' ({Program.Name} --help lists them)";
-            }
-
-            if (!setting.Accepts(value!))
+            var setting = Settings.Find(key);
+            if (setting is not null && !setting.Accepts(value!))
             {
                 return $"the setting {setting.Key} cannot be '{value}': {setting.Help}";
+            }
+
+            if (setting is null && configuration.Providers.Any(given => given is not EnvironmentVariablesConfigurationProvider && given.TryGet(key, out _)))
+            {
+                return $"there is no setting '{key}' ({Program.Name} --help lists them)";
             }
         }
 

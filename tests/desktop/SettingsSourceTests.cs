@@ -7,12 +7,13 @@ namespace Pomelune.Tests.Desktop;
 public class SettingsSourceTests
 {
     [Fact]
-    public void The_command_line_beats_the_environment_which_beats_the_file() => WithSettings(() =>
+    public void The_command_line_beats_the_environment_which_beats_the_file_and_other_tools_variables_pass() => WithSettings(() =>
     {
         using var folder = new TempFolder();
         folder.Write(SettingsSource.FileName, """{ "RunMode": "Debug", "Scene": "trial", "Screen": { "Width": 720, "Height": 1280 } }""");
         Environment.SetEnvironmentVariable("POMELUNE_Screen__Width", "900");
         Environment.SetEnvironmentVariable("POMELUNE_Scene", "game");
+        Environment.SetEnvironmentVariable("POMELUNE_BUILD_CACHE", folder.Path);
         try
         {
             var settings = SettingsSource.Read(["--Scene=trial", "--screen:height=1600"], folder.Path);
@@ -29,6 +30,7 @@ public class SettingsSourceTests
         {
             Environment.SetEnvironmentVariable("POMELUNE_Screen__Width", null);
             Environment.SetEnvironmentVariable("POMELUNE_Scene", null);
+            Environment.SetEnvironmentVariable("POMELUNE_BUILD_CACHE", null);
         }
     });
 

@@ -1,4 +1,6 @@
 using Pomelune.Engine;
+using Pomelune.Engine.Animation;
+using Pomelune.Engine.Particles;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Tweens;
 using Pomelune.Engine.Ui;
@@ -208,10 +210,12 @@ public class TweenTests
     });
 
     [Fact]
-    public void Steady_frames_of_running_tweens_allocate_nothing() => WithEngine(host =>
+    public void Steady_frames_of_running_tweens_particles_and_animators_allocate_nothing() => WithEngine(host =>
     {
         var node = new Node("busy");
         var group = node.Add<CanvasGroup>();
+        node.Add(new ParticleEmitter { Rate = 30, Loop = true, Lifetime = new Vector2(0.5f, 1) });
+        node.Add(new Animator { Clips = AnimationClips.Parse("<clip name='spin' loop='true' length='1'><key time='0' rotation='0' /><key time='1' rotation='360' /></clip>") });
         for (var i = 0; i < 20; i++)
         {
             node.ScaleTo(2, 5).SetLoops(-1, LoopType.Yoyo);

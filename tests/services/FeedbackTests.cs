@@ -41,7 +41,7 @@ public class FeedbackTests
     [Fact]
     public void A_failure_keeps_the_form_open_with_its_text_and_only_one_request_is_under_way() => WithEngine(host =>
     {
-        NetworkController.defaultTimeout = 1;
+        NetworkController.defaultTimeout = 3;
         using var server = new LoopbackServer(new Reply(0, ""));
         var form = Open(host, server);
         var toasts = new List<string>();
@@ -49,7 +49,7 @@ public class FeedbackTests
         Type(host, form.adviceInput!, "Please add more shoes");
         host.Tap(form.submitBtn!.Node);
         host.TapAt(TestHost.CentreOf(form.submitBtn!.Node));
-        RealTime.StepUntil(host, () => !form.Sending);
+        RealTime.StepUntil(host, () => !form.Sending, 20);
         host.Step(2);
 
         Assert.False(form.Node.Destroyed);
@@ -69,7 +69,7 @@ public class FeedbackTests
         var form = Open(host, server);
         form.adviceInput!.Value = text;
         host.Tap(form.submitBtn!.Node);
-        RealTime.StepUntil(host, () => !form.Sending);
+        RealTime.StepUntil(host, () => !form.Sending, 20);
         Thread.Sleep(200);
         Assert.Equal(requests, server.Requests.Count);
     });

@@ -26,6 +26,8 @@ public sealed class ReviewCommand : ICommand
     private const float PortraitScale = 3;
     private const float StripScale = 1.5f;
 
+    private static readonly (string Name, float Time)[] Bent = [("action_clap", 0.45f), ("dance_pop", 0), ("pose_star", 1), ("idle_dress", 1), ("dance_disco", 1)];
+
     private static readonly SKColor Ground = new(0xF6, 0xEE, 0xF6);
 
     public string Name => "review";
@@ -49,6 +51,7 @@ public sealed class ReviewCommand : ICommand
         }
 
         Sheet(Path.Join(folder, "figure.png"), portraits, portraits.Count, PortraitScale);
+        Sheet(Path.Join(folder, "bends.png"), [.. Bends(skeletons[FigureImporter.PlainBody])], Bent.Length, PortraitScale);
         var garments = skeletons.Where(pair => pair.Key is >= 2000 and < 10000).OrderBy(pair => pair.Key).ToList();
         Sheet(Path.Join(folder, "garments.png"), garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value))).ToList());
         Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, garments.Select(pair => pair).ToList())]);
@@ -110,6 +113,12 @@ public sealed class ReviewCommand : ICommand
             }
         }).SavePng(file);
     }
+
+    /// <summary>The bare body at the moments when its joints bend most, where a gap or a crease would show.</summary>
+    private static IEnumerable<Action<SKCanvas>> Bends(SkeletonData body) =>
+        Bent.Select(moment => body.FindAnimation(moment.Name) is { } animation
+            ? Cell(body, skeleton => animation.Sample(moment.Time, skeleton.Pose), PortraitScale)
+            : Cell(body, _ => { }, PortraitScale));
 
     private static Dictionary<int, SkeletonData> Load(string bundles)
     {

@@ -30,7 +30,7 @@ public sealed class Animator : Component
     public float Time => (Clock.Frame - startFrame) / (float)Clock.StepsPerSecond;
 
     /// <summary>False once a clip that does not loop and has no next state has played to its end.</summary>
-    public bool IsPlaying => Current is { } clip && (clip.Loop || clip.Next is not null || Time < clip.Length);
+    public bool IsPlaying => Current is { } clip && (clip.Loop || clip.Next is not null || !Over(clip));
 
     /// <summary>Plays a state from its start, posed at once.</summary>
     /// <exception cref="ArgumentException">There is no clip of that name.</exception>
@@ -57,7 +57,7 @@ public sealed class Animator : Component
     {
         // A state that has run its course shows its end and hands its extra time to the next, so that a chain keeps
         // to the frame.
-        while (Current is { Loop: false, Next: { } next } clip && Time >= clip.Length && clip.Length > 0)
+        while (Current is { Loop: false, Next: { } next } clip && Over(clip) && clip.Length > 0)
         {
             Pose();
             Enter(Clips!.Find(next)!, startFrame + Clock.FramesIn(clip.Length));
@@ -68,6 +68,9 @@ public sealed class Animator : Component
             Pose();
         }
     }
+
+    /// <summary>Counted in frames, as the clock counts, so that a length ends on the frame whatever its rounding.</summary>
+    private bool Over(AnimationClip clip) => Clock.Frame - startFrame >= Clock.FramesIn(clip.Length);
 
     private void Enter(AnimationClip clip, long frame)
     {

@@ -12,7 +12,10 @@ namespace Pomelune.Engine.Particles;
 /// </summary>
 public sealed class ParticleEmitter : Graphic
 {
+    private const int DotPixels = 64;
+
     private static readonly SKPaint Blended = new();
+    private static readonly Lazy<SKImage> Dot = new(DrawDot);
     private static readonly SKPaint Glowing = new() { BlendMode = SKBlendMode.Plus };
     private static int emitters;
 
@@ -24,7 +27,7 @@ public sealed class ParticleEmitter : Graphic
     private float cycleTime;
     private float owed;
 
-    /// <summary>Drawn at each particle; without one a particle is a round dot.</summary>
+    /// <summary>Drawn at each particle; without one a particle is a round dot with a soft rim.</summary>
     [Authored] public Sprite? Sprite { get; set; }
 
     /// <summary>Particles thrown at the start of each cycle.</summary>
@@ -146,14 +149,18 @@ public sealed class ParticleEmitter : Graphic
             return;
         }
 
-        if (Sprite?.Texture.Image is { } picture)
-        {
-            DrawSprites(painter, picture);
-        }
-        else
-        {
-            DrawDots(painter);
-        }
+        DrawSprites(painter, Sprite?.Texture.Image ?? Dot.Value);
+    }
+
+    private static SKImage DrawDot()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(DotPixels, DotPixels, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var rim = SKShader.CreateRadialGradient(
+            new SKPoint(DotPixels / 2f, DotPixels / 2f), DotPixels / 2f, [SKColors.White, SKColors.White, SKColors.White.WithAlpha(0)], [0, 0.6f, 1],
+            SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = rim, IsAntialias = true };
+        surface.Canvas.DrawCircle(DotPixels / 2f, DotPixels / 2f, DotPixels / 2f, paint);
+        return surface.Snapshot();
     }
 
     private float Between(Vector2 range) => range.X + (range.Y - range.X) * random.NextSingle();
@@ -256,18 +263,5 @@ public sealed class ParticleEmitter : Graphic
         }
 
         painter.Canvas.DrawAtlas(picture, cells, places, tints, SKBlendMode.Modulate, Painter.Sampling, Additive ? Glowing : Blended);
-    }
-
-    private void DrawDots(Painter painter)
-    {
-        foreach (ref readonly var particle in particles.AsSpan())
-        {
-            if (particle.Alive)
-            {
-                var paint = painter.Fill(ColorOf(particle));
-                paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-                painter.Canvas.DrawCircle(particle.Position.X, -particle.Position.Y, SizeAt(particle) / 2, paint);
-            }
-        }
     }
 }

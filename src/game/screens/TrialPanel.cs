@@ -1,3 +1,4 @@
+using Pomelune.Assets;
 using Pomelune.Engine.Audio;
 using Pomelune.Engine.Particles;
 using Pomelune.Engine.Scenes;
@@ -6,11 +7,14 @@ using Pomelune.Engine.Ui;
 namespace Pomelune.Screens;
 
 /// <summary>
-/// The trial scene's one piece of code, which shows the platform at work: a button that counts, sparkles and clicks, a field
-/// whose text joins a scrolling list, and music.
+/// The trial scene's one piece of code, which shows the platform at work: a button that counts, sparkles and clicks,
+/// a field whose text joins a scrolling list of rows cloned from the bundles, and music.
 /// </summary>
 public sealed class TrialPanel : Component
 {
+    /// <summary>The template of a row, in the bundles.</summary>
+    public const string RowPath = "Assets/Vestaro/Prefabs/TrialRow" + Template.Extension;
+
     private const int FirstRows = 8;
 
     private int taps;
@@ -27,9 +31,6 @@ public sealed class TrialPanel : Component
     /// <summary>The scroll area's content, which grows a row at a time.</summary>
     [Authored] public Node? List { get; set; }
 
-    /// <summary>An inactive row that each new row copies.</summary>
-    [Authored] public Node? Row { get; set; }
-
     /// <summary>Thrown from the button at each tap.</summary>
     [Authored] public ParticleEmitter? Sparkles { get; set; }
 
@@ -38,7 +39,7 @@ public sealed class TrialPanel : Component
     [Authored] public AudioSource? Music { get; set; }
 
     /// <summary>The rows' texts, first to last.</summary>
-    public IEnumerable<string> Rows => List!.Children.Where(row => row.Active).Select(row => row.Get<Text>("label").Value);
+    public IEnumerable<string> Rows => List!.Children.Select(row => row.Get<Text>("label").Value);
 
     protected override void OnCreate()
     {
@@ -74,11 +75,10 @@ public sealed class TrialPanel : Component
 
     private void AddRow(string text)
     {
-        var row = Row!.Clone(List);
+        var row = Loader.Instantiate(RowPath, List);
         row.Name = $"row{++rows}";
         row.Get<Text>("label").Value = text;
-        row.AnchoredPosition = row.AnchoredPosition with { Y = -(rows - 1) * Row.Size.Y };
-        row.Active = true;
-        List!.ExtraSize = List.ExtraSize with { Y = rows * Row.Size.Y };
+        row.AnchoredPosition = row.AnchoredPosition with { Y = -(rows - 1) * row.Size.Y };
+        List!.Size = List.Size with { Y = rows * row.Size.Y };
     }
 }

@@ -25,7 +25,7 @@ public static class AdsController
     public static bool isAutoShowBanner;
     public static float lastRequestRewardAdTime;
     public static float lastAdOverTime;
-    public static SynchronizationContext mainThreadSyncContext = SynchronizationContext.Current ?? MainThread.Context;
+    public static SynchronizationContext mainThreadSyncContext = MainThread.Context;
     public static Action? rewardAdCallback;
     public static string rewardAdSource = "";
 
