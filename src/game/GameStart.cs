@@ -17,11 +17,12 @@ public static class GameStart
     /// <summary>Whether the built content holds the scene that the setting names.</summary>
     public static bool HasScene => BuiltIn.Load<Template>(SceneFolder + GameSettings.Scene.Value) is not null;
 
-    /// <summary>Puts the scene that the setting names into the empty scene; its objects start at once.</summary>
+    /// <summary>Starts the services, as the engine's start-up hook would, then puts the scene that the setting names into the empty scene; its objects start at once.</summary>
     /// <exception cref="BundleException">The built-in resources are missing, damaged or lack the scene.</exception>
     public static void Begin()
     {
         TypeCatalog.Add([.. Assemblies]);
+        Services.SDKManager.InitSDK();
         Scene.Load(BuiltIn.Require<Template>(SceneFolder + GameSettings.Scene.Value));
     }
 }

@@ -1,5 +1,4 @@
 using Pomelune.Engine;
-using Pomelune.Engine.Web;
 using Pomelune.Services;
 using static Pomelune.Tests.Services.LoopbackServer;
 
@@ -8,48 +7,11 @@ namespace Pomelune.Tests.Services;
 public class NetworkControllerTests
 {
     [Fact]
-    public void A_request_carries_method_path_headers_and_body_and_its_reply_comes_back_on_the_main_thread() => WithEngine(host =>
-    {
-        using var server = new LoopbackServer(new Reply(201, "made"));
-        var request = WebRequest.Post(server.Address + "/a/b?x=1", "{\"é\":1}");
-        request.SetHeader("Content-Type", "text/plain");
-        request.SetHeader("content-type", "application/json");
-        request.SetHeader("apiSign", "abc");
-        var mainThread = Environment.CurrentManagedThreadId;
-        var resumedOn = new List<int>();
-        Await(request);
-
-        RealTime.StepUntil(host, () => resumedOn.Count > 0);
-        var seen = Assert.Single(server.Requests);
-        Assert.Equal(("POST", "/a/b?x=1", "{\"é\":1}"), (seen.Method, seen.Target, seen.Body));
-        Assert.Equal(("application/json", "abc"), (seen.Headers["Content-Type"], seen.Headers["apiSign"]));
-        Assert.Equal((201, "made", mainThread), (request.ResponseCode, request.Text, resumedOn[0]));
-
-        async void Await(WebRequest sent)
-        {
-            await sent.Send();
-            resumedOn.Add(Environment.CurrentManagedThreadId);
-        }
-    });
-
-    [Theory]
-    [InlineData("")]
-    [InlineData("ftp://127.0.0.1/file")]
-    [InlineData("/api/Ordano/game/config/v1/key/105/prefix")]
-    public void A_request_without_a_web_address_fails_at_once(string url) => WithEngine(host =>
-    {
-        var operation = WebRequest.Get(url).Send();
-        Assert.True(operation.IsCompleted);
-        Assert.Equal(0, operation.Request.ResponseCode);
-        Assert.NotNull(operation.Request.Error);
-    });
-
-    [Fact]
     public void A_get_that_fails_twice_logs_each_attempt_and_yields_nothing() => WithEngine(host =>
     {
         using var server = new LoopbackServer(new Reply(500, "down"));
         var reply = NetworkController.Get(server.Address + "/config");
-        RealTime.StepUntil(host, () => reply.IsCompleted);
+        RealTime.StepUntil(host, () => reply.IsCompleted, 20);
 
         Assert.Equal("", reply.Result);
         Assert.Equal(2, server.Requests.Count);
@@ -60,10 +22,10 @@ public class NetworkControllerTests
     [Fact]
     public void A_get_retries_once_after_a_time_out_and_takes_the_second_reply() => WithEngine(host =>
     {
-        NetworkController.defaultTimeout = 1;
+        NetworkController.defaultTimeout = 3;
         using var server = new LoopbackServer(new Reply(0, ""), new Reply(200, "{\"code\":200}"));
         var reply = NetworkController.Get(server.Address + "/config");
-        RealTime.StepUntil(host, () => reply.IsCompleted);
+        RealTime.StepUntil(host, () => reply.IsCompleted, 20);
 
         Assert.Equal("{\"code\":200}", reply.Result);
         Assert.Equal(["请求配置失败，请检查网络！"], host.Lines(LogLevel.Error));

@@ -41,6 +41,18 @@ public class StartUpTests
         }
     });
 
+    [Fact]
+    public void The_game_starts_its_services_before_its_scene_and_the_scene_carries_their_objects() => WithEngine(host =>
+    {
+        GameStart.Begin();
+        host.Step();
+        Assert.Single(Scene.All<GameConfig>());
+        Assert.Same(Scene.Find("GameConfig")!.TryGet<GameConfig>(), GameConfig.Instance);
+        Assert.True(Scene.Send(Scene.Find("NativeCallQuarn")!, "InitAdsMethod"));
+        Assert.Single(Events("app_open"));
+        Assert.True(AdsController.isInited);
+    });
+
     [Theory]
     [InlineData("1.10.2", 1102)]
     [InlineData("2.0", 20)]

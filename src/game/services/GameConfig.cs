@@ -7,8 +7,8 @@ namespace Pomelune.Services;
 /// <summary>The build's run mode and ads switch, on a scene object. It also hands focus changes to the event plugin.</summary>
 public sealed class GameConfig : MonoSingleton<GameConfig>
 {
-    /// <summary>The build's run mode; the setting of that name decides it unless the scene says otherwise.</summary>
-    [Authored] public RunMode runMode { get; set; } = Enum.Parse<RunMode>(Runtime.Host.ReadSetting(nameof(RunMode)) ?? nameof(RunMode.Release));
+    /// <summary>The build's run mode, from the setting of that name when the object is created.</summary>
+    public RunMode runMode { get; set; } = RunMode.Release;
 
     [Authored] public bool haveAd { get; set; } = true;
 
@@ -16,6 +16,7 @@ public sealed class GameConfig : MonoSingleton<GameConfig>
 
     protected override void OnCreate()
     {
+        runMode = GameSettings.RunMode.As<RunMode>();
         if (runMode == RunMode.Release)
         {
             haveAd = true;

@@ -3,6 +3,7 @@ using Pomelune.Engine.Scenes;
 using Pomelune.Kits.Analytics;
 using Pomelune.Kits.Crashes;
 using Pomelune.Model;
+using Pomelune.Tables;
 
 namespace Pomelune.Services;
 
@@ -12,6 +13,7 @@ public static class SDKManager
     /// <summary>The engine's start-up hook, run once per process.</summary>
     public static void InitSDK()
     {
+        GlobalExcelData.LoadConfigDataTable();
         InitSDKID();
         InitBugly();
         InitJVQ();

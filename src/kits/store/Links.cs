@@ -18,7 +18,7 @@ public static class Links
     {
         if (url.StartsWith(StorePrefix, StringComparison.Ordinal))
         {
-            StoreSheet.Open(StoreSheet.PageTemplate);
+            StoreSheet.Open(StoreSheet.PageTemplate).AppId = url[StorePrefix.Length..];
         }
         else if (Resolve(url) is { } address)
         {

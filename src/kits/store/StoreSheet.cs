@@ -30,6 +30,9 @@ public sealed class StoreSheet : Component
 
     public static StoreSheet? Showing { get; private set; }
 
+    /// <summary>The application whose page this is; empty for the review sheet.</summary>
+    public string AppId { get; set; } = "";
+
     public int Given => stars;
 
     public override bool RunsWhilePaused => true;

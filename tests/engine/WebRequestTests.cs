@@ -1,0 +1,45 @@
+using Pomelune.Engine.Web;
+using Pomelune.Tests.Services;
+using static Pomelune.Tests.Services.LoopbackServer;
+
+namespace Pomelune.Tests.Engine;
+
+public class WebRequestTests
+{
+    [Fact]
+    public void A_request_carries_method_path_headers_and_body_and_its_reply_comes_back_on_the_main_thread() => WithEngine(host =>
+    {
+        using var server = new LoopbackServer(new Reply(201, "made"));
+        var request = WebRequest.Post(server.Address + "/a/b?x=1", "{\"é\":1}");
+        request.SetHeader("Content-Type", "text/plain");
+        request.SetHeader("content-type", "application/json");
+        request.SetHeader("apiSign", "abc");
+        var mainThread = Environment.CurrentManagedThreadId;
+        var resumedOn = new List<int>();
+        Await(request);
+
+        RealTime.StepUntil(host, () => resumedOn.Count > 0);
+        var seen = Assert.Single(server.Requests);
+        Assert.Equal(("POST", "/a/b?x=1", "{\"é\":1}"), (seen.Method, seen.Target, seen.Body));
+        Assert.Equal(("application/json", "abc"), (seen.Headers["Content-Type"], seen.Headers["apiSign"]));
+        Assert.Equal((201, "made", mainThread), (request.ResponseCode, request.Text, resumedOn[0]));
+
+        async void Await(WebRequest sent)
+        {
+            await sent.Send();
+            resumedOn.Add(Environment.CurrentManagedThreadId);
+        }
+    });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("ftp://127.0.0.1/file")]
+    [InlineData("/api/Ordano/game/config/v1/key/105/prefix")]
+    public void A_request_without_a_web_address_fails_at_once(string url) => WithEngine(host =>
+    {
+        var operation = WebRequest.Get(url).Send();
+        Assert.True(operation.IsCompleted);
+        Assert.Equal(0, operation.Request.ResponseCode);
+        Assert.NotNull(operation.Request.Error);
+    });
+}
