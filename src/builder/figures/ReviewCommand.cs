@@ -17,7 +17,7 @@ public sealed class ReviewCommand : ICommand
 
     private const float FigureScale = 0.32f;
     private const int CellWidth = 300;
-    private const int CellHeight = 520;
+    private const int CellHeight = 640;
     private const int Columns = 8;
     private const int Frames = 8;
     private const int OutfitsPerTone = 6;
