@@ -2,9 +2,9 @@ using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation.Ui;
-using Pomelune.Screens;
 using Pomelune.Kits.Ads;
 using Pomelune.Model;
+using Pomelune.Screens;
 using Pomelune.Services;
 using Pomelune.Tables;
 
@@ -35,7 +35,10 @@ public static class LevelPlay
         PlayerData.Level = level;
         if (Scene.All<UiGoodDes>().SingleOrDefault() is { } rating)
         {
-            host.Tap(rating.Node.Child("Bt_Close"));
+            var close = rating.Node.Child("Bt_Close");
+            host.WaitUntil(() => host.CanTap(close), 5);
+            host.Tap(close);
+            host.WaitUntil(() => host.CanTap(Home.Screen!.Bt_Pk.Node), 5);
         }
 
         host.Tap(Home.Screen!.Bt_Pk.Node);
