@@ -75,7 +75,7 @@ public sealed partial class UiDoubleDress
 
     private IEnumerator Win()
     {
-        AnalyticsControllerClient.AnalyticsPkEnd(PkName, 1, PlayerData.Level);
+        AnalyticsControllerClient.AnalyticsPkEnd(PkName, 1, CurCase);
         SoundHelper.Ins.PlaySound(WinSound, SoundHelper.Effect, 1);
         PeopleOwn!._obj.MoveTo(CentreAt, OutcomeSeconds).SetEase(Ease.InSine);
         PeopleOhter!._obj.MoveTo(new Vector2(LoserX, LoserY), OutcomeSeconds).SetEase(Ease.InSine);
@@ -97,7 +97,7 @@ public sealed partial class UiDoubleDress
 
     private IEnumerator Lose()
     {
-        AnalyticsControllerClient.AnalyticsPkEnd(PkName, 0, PlayerData.Level);
+        AnalyticsControllerClient.AnalyticsPkEnd(PkName, 0, CurCase);
         SoundHelper.Ins.PlaySound(LoseSound, SoundHelper.Effect, 1);
         PeopleOhter!._obj.MoveTo(CentreAt, OutcomeSeconds).SetEase(Ease.InSine);
         PeopleOwn!._obj.MoveTo(new Vector2(-LoserX, LoserY), OutcomeSeconds).SetEase(Ease.InSine);

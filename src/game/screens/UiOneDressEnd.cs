@@ -84,7 +84,7 @@ public sealed partial class UiOneDressEnd : UiScreen<UiOneDressEnd>, IUiScreen
     public void SetShow(int Case, List<int> CurDress, bool m_iscat)
     {
         Show();
-        AnalyticsControllerClient.AnalyticsPkEnd(LiveName, 1, PlayerData.Level);
+        AnalyticsControllerClient.AnalyticsPkEnd(LiveName, 1, Case);
         PlayerData.OneGameNum++;
         LocalText[0].Value = Localiser.Translate(HeadTerm);
         LocalText[1].Value = Localiser.Translate(TapTerm);
