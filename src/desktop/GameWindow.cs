@@ -116,8 +116,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         var area = Letterbox.ToWindow(field);
-        var density = Density;
-        var rect = new SDL_Rect { x = (int)(area.X / density), y = (int)(area.Y / density), w = (int)(area.Width / density), h = (int)(area.Height / density) };
+        var (min, size) = (area.Min / Density, area.Size / Density);
+        var rect = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)size.X, h = (int)size.Y };
         SDL_SetTextInputArea(window, &rect, 0);
         SDL_StartTextInput(window);
     }
