@@ -168,7 +168,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     private SKSurface Surface()
     {
-        var (width, height) = ((int)PixelSize.X, (int)PixelSize.Y);
+        var pixels = PixelSize;
+        var (width, height) = ((int)pixels.X, (int)pixels.Y);
         if (surface is not null && target!.Width == width && target.Height == height)
         {
             return surface;
