@@ -54,7 +54,8 @@ public class FeedbackTests
 
         Assert.False(form.Node.Destroyed);
         Assert.Equal("Please add more shoes", form.adviceInput!.Value);
-        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal(2, host.Lines(LogLevel.Error).Count(line => line.StartsWith("post request error", StringComparison.Ordinal)));
+        Assert.Single(host.Lines(LogLevel.Error), line => line.StartsWith("post error,url:", StringComparison.Ordinal));
         Assert.Equal([FeedBackPanel.NotSentToast], toasts);
         Assert.True(form.submitBtn!.Interactable);
     });

@@ -17,7 +17,7 @@ public sealed class ReviewCommand : ICommand
 
     private const float FigureScale = 0.32f;
     private const int CellWidth = 300;
-    private const int CellHeight = 520;
+    private const int CellHeight = 640;
     private const int Columns = 8;
     private const int Frames = 8;
     private const int OutfitsPerTone = 6;
@@ -54,7 +54,7 @@ public sealed class ReviewCommand : ICommand
         Sheet(Path.Join(folder, "bends.png"), [.. Bends(skeletons[FigureImporter.PlainBody]).Skip(1)], Bent.Length, PortraitScale);
         var garments = skeletons.Where(pair => pair.Key is >= 2000 and < 10000).OrderBy(pair => pair.Key).ToList();
         Sheet(Path.Join(folder, "garments.png"), garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value))).ToList());
-        Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, garments.Select(pair => pair).ToList())]);
+        Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, skeletons[FigureImporter.PlainBody], garments)]);
         foreach (var data in new[] { dressed }.Concat(skeletons.Where(pair => pair.Key is FigureImporter.BackFigure or FigureImporter.Pets).Select(pair => pair.Value)))
         {
             foreach (var animation in data.Animations)
@@ -157,7 +157,7 @@ public sealed class ReviewCommand : ICommand
         return found;
     }
 
-    private static IEnumerable<Action<SKCanvas>> Outfits(SkeletonData body, List<KeyValuePair<int, SkeletonData>> garments)
+    private static IEnumerable<Action<SKCanvas>> Outfits(SkeletonData body, SkeletonData plain, List<KeyValuePair<int, SkeletonData>> garments)
     {
         var dice = new Random(7);
         var byCategory = garments.GroupBy(pair => pair.Key / 1000).Select(group => group.Select(pair => pair.Value).ToList()).ToList();
@@ -169,23 +169,22 @@ public sealed class ReviewCommand : ICommand
                 yield return Cell(body, skeleton =>
                 {
                     picks.ForEach(pick => SkeletonPicture.Wear(skeleton, pick));
-                    Tint(skeleton, body, tone);
+                    Tint(skeleton, plain, tone);
                 });
             }
         }
     }
 
-    /// <summary>Tints what the game counts as body slots: those that show something in the setup pose, and the hands.</summary>
-    private static void Tint(Skeleton skeleton, SkeletonData body, string tone)
+    /// <summary>Tints what the game counts as body slots: those that show something in the plain body's setup pose, and the hands.</summary>
+    private static void Tint(Skeleton skeleton, SkeletonData plain, string tone)
     {
         var colour = SKColor.Parse(tone);
-        foreach (var slot in skeleton.Slots.Where(slot => slot.Data.Name.StartsWith("hand", StringComparison.Ordinal) || body.Slots.Exists(s => s.Name == slot.Data.Name && s.AttachmentName != null && IsBody(s.Name))))
+        var body = plain.Slots.Where(slot => slot.AttachmentName != null).Select(slot => slot.Name).ToHashSet();
+        foreach (var slot in skeleton.Slots.Where(slot => body.Contains(slot.Data.Name) || slot.Data.Name.StartsWith("hand", StringComparison.Ordinal)))
         {
             slot.Color = new Color(colour.Red / 255f, colour.Green / 255f, colour.Blue / 255f, 1);
         }
     }
-
-    private static bool IsBody(string slot) => slot is "torso" or "head" or "base" or "shadow" || slot.StartsWith("leg", StringComparison.Ordinal) || slot.StartsWith("arm", StringComparison.Ordinal);
 
     private static IEnumerable<Action<SKCanvas>> Strip(SkeletonData data, SkeletonAnimation animation)
     {

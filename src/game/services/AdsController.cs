@@ -68,7 +68,7 @@ public static class AdsController
 
         if (Clock.Time - lastRequestRewardAdTime < RewardRequestSpacing)
         {
-            DressTools.ShowToastTip(ToastType.Text, LoadingToast);
+            DressTools.Instance.ShowToastTip(ToastType.Text, LoadingToast);
             return;
         }
 
@@ -90,7 +90,7 @@ public static class AdsController
         }
 
         AnalyticsController.UploadRewardAdEvent(RewardAdEventType.无广告, rewardAdSource);
-        DressTools.ShowToastTip(ToastType.Text, LoadingToast);
+        DressTools.Instance.ShowToastTip(ToastType.Text, LoadingToast);
     }
 
     public static void OnCloseRewardAd(bool haveReward) => mainThreadSyncContext.Post(_ => CloseRewardAd(haveReward), null);

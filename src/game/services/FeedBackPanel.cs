@@ -71,7 +71,7 @@ public sealed class FeedBackPanel : Component
         }
         else
         {
-            DressTools.ShowToastTip(ToastType.Text, NotSentToast);
+            DressTools.Instance.ShowToastTip(ToastType.Text, NotSentToast);
         }
     }
 
