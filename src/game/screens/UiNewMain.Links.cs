@@ -1,0 +1,25 @@
+using Pomelune.Engine;
+
+namespace Pomelune.Screens;
+
+public sealed partial class UiNewMain
+{
+    // The screens that the home screen opens and that this build does not have yet. Each says so in the log, and the
+    // home screen stays as it is.
+
+    public static void HideBubble()
+    {
+    }
+
+    private static void OpenLevel(int level, int mode) => Missing($"the level screen (level {level}, mode {mode})");
+
+    private static void OpenMatchUp(Action done) => Missing("the match-up");
+
+    private static void OpenDressPanel() => Missing("the free dress-up panel");
+
+    private static void OpenAlbum() => Missing("the album");
+
+    private static void OpenSettings() => Missing("the settings");
+
+    private static void Missing(string screen) => Log.Warning($"The home screen cannot open {screen} yet.");
+}
