@@ -37,8 +37,6 @@ public sealed unsafe class GameWindow : IDisposable
         this.gpu = gpu;
     }
 
-    public SDL_WindowID Id => SDL_GetWindowID(window);
-
     public bool Minimised => (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 
     /// <summary>The screen's place in the window, in the window's pixels.</summary>

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Configuration.EnvironmentVariables;
 using Pomelune.Engine;
 
 namespace Pomelune.Desktop;
@@ -13,6 +14,9 @@ public sealed class SettingsSource
 
     /// <summary>In the variables' names "__" stands for ":", as in POMELUNE_Screen__Width.</summary>
     public const string EnvironmentPrefix = "POMELUNE_";
+
+    /// <summary>What --help shows for the default of a secret.</summary>
+    private const string SecretShown = "(secret)";
 
     private readonly IConfigurationRoot configuration;
 
@@ -47,19 +51,23 @@ public sealed class SettingsSource
 
     public T Get<T>(Setting setting) where T : struct => (T)ValueParser.Parse(ValueOf(setting), typeof(T));
 
-    /// <summary>The first thing wrong with the settings: a key that no setting has, or a value that its setting refuses.</summary>
+    /// <summary>
+    /// The first thing wrong with the settings: a value that its setting refuses, or a key that no setting has. Other
+    /// tools share the environment, so an unknown key counts there only when it comes from the file or the command line.
+    /// </summary>
     public string? FirstFault()
     {
         foreach (var (key, value) in configuration.AsEnumerable().Where(pair => pair.Value is not null).OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
-            if (Settings.Find(key) is not { } setting)
+            var setting = Settings.Find(key);
+            if (setting is not null && !setting.Accepts(value!))
             {
-                return $"there is no setting '{key}' ({Program.Name} --help lists them)";
+                return $"the setting {setting.Key} cannot be {(setting.Secret ? "what was given" : $"'{value}'")}: {setting.Help}";
             }
 
-            if (!setting.Accepts(value!))
+            if (setting is null && configuration.Providers.Any(given => given is not EnvironmentVariablesConfigurationProvider && given.TryGet(key, out _)))
             {
-                return $"the setting {setting.Key} cannot be '{value}': {setting.Help}";
+                return $"there is no setting '{key}' ({Program.Name} --help lists them)";
             }
         }
 
@@ -70,8 +78,9 @@ public sealed class SettingsSource
     public static string Help()
     {
         var settings = Settings.All.OrderBy(setting => setting.Key, StringComparer.Ordinal).ToList();
-        var width = settings.Max(setting => setting.Key.Length + setting.Fallback.Length) + 4;
-        var lines = settings.Select(setting => $"  --{$"{setting.Key}={setting.Fallback}".PadRight(width)} {setting.Help}");
+        var shown = settings.Select(setting => (Pair: $"{setting.Key}={(setting.Secret ? SecretShown : setting.Fallback)}", setting.Help)).ToList();
+        var width = shown.Max(setting => setting.Pair.Length) + 4;
+        var lines = shown.Select(setting => $"  --{setting.Pair.PadRight(width)} {setting.Help}");
         return $"""
             Usage: {Program.Name} [--Key=value ...]
 

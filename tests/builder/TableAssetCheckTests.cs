@@ -8,13 +8,13 @@ namespace Pomelune.Tests.Builder;
 
 public class TableAssetCheckTests
 {
-    private static readonly string Content = Path.Join(Workspace.OfThisBuild().Repository, "content");
+    private static readonly string Content = Path.Join(Workspace.OfThisBuild().Repository, "tests/builder/fixtures");
 
     [Theory]
     [InlineData("tables/MoveAnime.csv", "dance_pop,", "dance_pip,", "tables/MoveAnime.csv: line 16, column Music: it names 'Assets/Vestaro/Sound/dance_pip.mp3', which no source makes")]
     [InlineData("tables/Constant.csv", "Player_1", "Player_77", "tables/Constant.csv: line 5, column Param1: it names 'Assets/Vestaro/DynamicAssets/Ui/headicon/head77.png'")]
-    [InlineData("texts/live.csv", "5003,", "5033,", "tables/Comment.csv: line 4, column LanguageList: the texts have no term '5003'")]
-    [InlineData("texts/characters.csv", "2002,", "2202,", "tables/People.csv: line 5, column Name: the texts have no term '2002'")]
+    [InlineData("texts/terms.csv", "5003,", "5033,", "tables/Comment.csv: line 4, column LanguageList: the texts have no term '5003'")]
+    [InlineData("texts/terms.csv", "2002,", "2202,", "tables/People.csv: line 5, column Name: the texts have no term '2002'")]
     [InlineData("tables/default_language.csv", "8,Italian,English", "8,Italian,Italian", "tables/default_language.csv: line 11, column jsonName: 'Italian' is none of the languages of the texts")]
     public void A_table_that_names_what_the_content_lacks_is_refused(string file, string text, string replacement, string reason) => WithEngine(_ =>
     {

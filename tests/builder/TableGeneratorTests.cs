@@ -75,16 +75,23 @@ public class TableGeneratorTests
     [InlineData("date", "string")]
     public void Sheet_types_become_field_types(string typeText, string field) => Assert.Equal(field, ExcelCodeCreater.GetPropertyType(typeText));
 
-    [Fact]
-    public void A_sheet_that_skips_its_key_column_is_refused()
+    [Theory]
+    [InlineData("#id,tags", "int,string", "skips its key column 'id'")]
+    [InlineData("id,my tags", "int,string", "names its column 2 'my tags', which cannot name a field")]
+    [InlineData("id,tags,tags", "int,string,int", "keeps two columns named 'tags'")]
+    [InlineData("id,mood", "int,enum[]", "types its column 'mood' as 'enum[]', which names no enumeration")]
+    public void A_sheet_whose_classes_could_not_compile_is_refused(string names, string types, string reason)
     {
-        var sheet = Sheet();
-        sheet.annotationColList.Add(0);
+        var sheet = SheetReader.Read("tables/Bad.csv", $"{names}\n{types}\n\n1,2,3\n").Data;
 
         var refusal = Assert.Throws<InvalidDataException>(() => ExcelCodeCreater.CreateCodeStrByExcelData(sheet));
 
-        Assert.Contains("skips its key column 'id'", refusal.Message);
+        Assert.Equal($"Sheet 'Bad' {reason}", refusal.Message[..(reason.Length + 12)]);
     }
+
+    [Fact]
+    public void Brackets_on_a_type_that_is_not_a_list_give_a_plain_text_column() =>
+        Assert.DoesNotContain("index", ExcelCodeCreater.CreateCodePropertyMethod("LookExcelItem", "int", "when", "date[]"));
 
     [Fact]
     public void The_committed_table_classes_match_the_sheets()

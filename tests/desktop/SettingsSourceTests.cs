@@ -7,12 +7,13 @@ namespace Pomelune.Tests.Desktop;
 public class SettingsSourceTests
 {
     [Fact]
-    public void The_command_line_beats_the_environment_which_beats_the_file() => WithSettings(() =>
+    public void The_command_line_beats_the_environment_which_beats_the_file_and_other_tools_variables_pass() => WithSettings(() =>
     {
         using var folder = new TempFolder();
         folder.Write(SettingsSource.FileName, """{ "RunMode": "Debug", "Scene": "trial", "Screen": { "Width": 720, "Height": 1280 } }""");
         Environment.SetEnvironmentVariable("POMELUNE_Screen__Width", "900");
         Environment.SetEnvironmentVariable("POMELUNE_Scene", "game");
+        Environment.SetEnvironmentVariable("POMELUNE_BUILD_CACHE", folder.Path);
         try
         {
             var settings = SettingsSource.Read(["--Scene=trial", "--screen:height=1600"], folder.Path);
@@ -29,6 +30,7 @@ public class SettingsSourceTests
         {
             Environment.SetEnvironmentVariable("POMELUNE_Screen__Width", null);
             Environment.SetEnvironmentVariable("POMELUNE_Scene", null);
+            Environment.SetEnvironmentVariable("POMELUNE_BUILD_CACHE", null);
         }
     });
 
@@ -68,6 +70,17 @@ public class SettingsSourceTests
         Assert.Equal(StartupException.BadUsage, refused.ExitCode);
         Assert.DoesNotContain('\n', refused.Message);
     }
+
+    [Fact]
+    public void Help_names_every_setting_and_never_shows_what_a_secret_is() => WithSettings(() =>
+    {
+        var help = SettingsSource.Help();
+
+        Assert.All(Settings.All, setting => Assert.Contains($"--{setting.Key}=", help));
+        var secrets = Settings.All.Where(setting => setting.Secret && setting.Fallback.Length > 0).ToList();
+        Assert.NotEmpty(secrets);
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret.Fallback, help));
+    });
 
     /// <summary>The settings that every project declares are only found once their assemblies are known.</summary>
     private static void WithSettings(Action body) => Isolated(() =>

@@ -67,6 +67,9 @@ public class StartupTests
             start.Environment.Remove(display);
         }
 
+        // Or SDL would try the console's own display, which a machine with a GPU may have.
+        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

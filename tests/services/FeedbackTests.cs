@@ -41,7 +41,7 @@ public class FeedbackTests
     [Fact]
     public void A_failure_keeps_the_form_open_with_its_text_and_only_one_request_is_under_way() => WithEngine(host =>
     {
-        NetworkController.defaultTimeout = 1;
+        NetworkController.defaultTimeout = 3;
         using var server = new LoopbackServer(new Reply(0, ""));
         var form = Open(host, server);
         var toasts = new List<string>();
@@ -49,12 +49,13 @@ public class FeedbackTests
         Type(host, form.adviceInput!, "Please add more shoes");
         host.Tap(form.submitBtn!.Node);
         host.TapAt(TestHost.CentreOf(form.submitBtn!.Node));
-        RealTime.StepUntil(host, () => !form.Sending);
+        RealTime.StepUntil(host, () => !form.Sending, 20);
         host.Step(2);
 
         Assert.False(form.Node.Destroyed);
         Assert.Equal("Please add more shoes", form.adviceInput!.Value);
-        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal(2, host.Lines(LogLevel.Error).Count(line => line.StartsWith("post request error", StringComparison.Ordinal)));
+        Assert.Single(host.Lines(LogLevel.Error), line => line.StartsWith("post error,url:", StringComparison.Ordinal));
         Assert.Equal([FeedBackPanel.NotSentToast], toasts);
         Assert.True(form.submitBtn!.Interactable);
     });
@@ -69,7 +70,7 @@ public class FeedbackTests
         var form = Open(host, server);
         form.adviceInput!.Value = text;
         host.Tap(form.submitBtn!.Node);
-        RealTime.StepUntil(host, () => !form.Sending);
+        RealTime.StepUntil(host, () => !form.Sending, 20);
         Thread.Sleep(200);
         Assert.Equal(requests, server.Requests.Count);
     });

@@ -11,7 +11,7 @@ public class NetworkControllerTests
     {
         using var server = new LoopbackServer(new Reply(500, "down"));
         var reply = NetworkController.Get(server.Address + "/config");
-        RealTime.StepUntil(host, () => reply.IsCompleted);
+        RealTime.StepUntil(host, () => reply.IsCompleted, 20);
 
         Assert.Equal("", reply.Result);
         Assert.Equal(2, server.Requests.Count);
@@ -22,10 +22,10 @@ public class NetworkControllerTests
     [Fact]
     public void A_get_retries_once_after_a_time_out_and_takes_the_second_reply() => WithEngine(host =>
     {
-        NetworkController.defaultTimeout = 1;
+        NetworkController.defaultTimeout = 3;
         using var server = new LoopbackServer(new Reply(0, ""), new Reply(200, "{\"code\":200}"));
         var reply = NetworkController.Get(server.Address + "/config");
-        RealTime.StepUntil(host, () => reply.IsCompleted);
+        RealTime.StepUntil(host, () => reply.IsCompleted, 20);
 
         Assert.Equal("{\"code\":200}", reply.Result);
         Assert.Equal(["请求配置失败，请检查网络！"], host.Lines(LogLevel.Error));

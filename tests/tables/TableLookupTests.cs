@@ -1,3 +1,4 @@
+using Pomelune.Engine.Assets;
 using Pomelune.Tables;
 using Pomelune.Tables.Generated;
 
@@ -77,6 +78,42 @@ public class TableLookupTests
         Assert.Equal("duel", cases.GetType(1));
         Assert.Null(cases.GetType(2));
         Assert.Equal("12", cases.GetOffset_constant_x(1));
+    }
+
+    [Fact]
+    public void A_repeated_garment_id_stops_the_load_in_the_garment_table() => WithResources(entries =>
+        entries["DressUp"] = BundleEntry.Of("DressUp", new DressUpExcelData { items = [new() { id = 1 }, new() { id = 2 }, new() { id = 1 }] }), () =>
+    {
+        Assert.Throws<ArgumentException>(GlobalExcelData.LoadConfigDataTable);
+
+        Assert.NotNull(GlobalExcelData.constantExcelData.GetConstantExcelItem(10));
+        Assert.Equal([1, 2], GlobalExcelData.dressUpExcelData.itemDic.Keys);
+        Assert.Null(GlobalExcelData.moveAnimeExcelData);
+        Assert.Null(GlobalExcelData.RewardLevelExcelData);
+    });
+
+    [Fact]
+    public void A_missing_table_is_named_and_leaves_the_tables_before_it_loaded() => WithResources(entries => entries.Remove("RewardLevel"), () =>
+    {
+        Assert.Contains("'RewardLevel'", Assert.Throws<BundleException>(GlobalExcelData.LoadConfigDataTable).Message);
+
+        Assert.NotNull(GlobalExcelData.clashExcelData.GetClashEquipExcelItem("coat"));
+        Assert.Null(GlobalExcelData.RewardLevelExcelData);
+    });
+
+    /// <summary>Runs the body over the built resources as changed by <paramref name="change"/>.</summary>
+    private static void WithResources(Action<Dictionary<string, BundleEntry>> change, Action body)
+    {
+        using var content = new TempFolder();
+        using var data = new TempFolder();
+        using (var built = new BundleFile(Path.Join(ContentFolder, BuiltIn.FileName), 0))
+        {
+            var entries = built.Paths.ToDictionary(path => path, built.Read);
+            change(entries);
+            BundleFile.Write(Path.Join(content.Path, BuiltIn.FileName), 0, [.. entries.Values]);
+        }
+
+        WithEngine(data, content.Path, _ => body());
     }
 
     private static DressUpExcelData Table(DressUpExcelItem[] rows)

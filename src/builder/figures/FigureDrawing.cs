@@ -14,11 +14,11 @@ public static class FigureDrawing
     public const float Scale = 1.25f;
 
     /// <summary>Raise it when the same drawing comes to paint differently.</summary>
-    public const int Version = 1;
+    public const int Version = 2;
 
     private const int Margin = 3;
 
-    private static readonly SKRect Figure = SKRect.Create(-640, -1680, 1280, 1760);
+    private static readonly SKRect Figure = SKRect.Create(-640, -2000, 1280, 2080);
 
     /// <summary>The groups of a drawing as (slot, bind, group) for each side, in drawing order.</summary>
     public static List<(RigSlot Slot, string Bind, XElement Group)> Groups(XElement svg, Rig rig, string file)
@@ -45,10 +45,16 @@ public static class FigureDrawing
     }
 
     /// <summary>Paints one group with the drawing's shared parts, or gives null when it shows nothing.</summary>
-    public static SlotPicture? Paint(XElement svg, RigSlot slot, string bind, XElement group)
+    /// <exception cref="ContentException">The group reaches the edge of the page, where it would be cut off.</exception>
+    public static SlotPicture? Paint(XElement svg, RigSlot slot, string bind, XElement group, string file)
     {
         var page = new XElement("svg", svg.Elements().Where(element => element.Attribute("slot") == null), group);
         var raster = SvgRasteriser.Render(page, Figure, Scale);
+        if (Crop(raster) is { } reach && (reach.Left == 0 || reach.Top == 0 || reach.Right == raster.Width || reach.Bottom == raster.Height))
+        {
+            throw new ContentException(file, $"slot '{slot.Name}' reaches past the figure's page, {Figure.Left} to {Figure.Right} across and {Figure.Top} to {Figure.Bottom} down");
+        }
+
         return Crop(raster) is { } box
             ? new SlotPicture(slot.Name, bind, Cut(raster, box), new Vector2(Figure.Left, Figure.Top) + (new Vector2(box.Left, box.Top) / Scale), Scale)
             : null;

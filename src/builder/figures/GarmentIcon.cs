@@ -10,8 +10,11 @@ public static class GarmentIcon
 {
     public const int Pixels = 240;
 
-    /// <summary>The bubbles are 290 across; the item sits inside the rim.</summary>
-    private const float HandItemSize = 210;
+    /// <summary>The bubbles that the presenter holds out are 290 across.</summary>
+    private const float BubbleSize = 290;
+
+    private const int BubblePixels = 320;
+    private const float IconShare = 0.72f;
 
     private const float Margin = 0.08f;
 
@@ -38,7 +41,10 @@ public static class GarmentIcon
         return Texture.FromPixels(raster.Width, raster.Height, raster.Pixels);
     }
 
-    /// <summary>A skeleton of one slot whose setup pose shows the icon round its bone, for either bubble; none for a rig without bubbles.</summary>
+    /// <summary>
+    /// A skeleton of one slot whose setup pose shows the garment in a glossy bubble round its bone, for either side;
+    /// none for a rig without bubbles.
+    /// </summary>
     public static SkeletonData? HandItem(Rig rig, Texture icon)
     {
         if (rig.Slots.Find(slot => slot.Category == "offer") is not { } bubble)
@@ -46,17 +52,42 @@ public static class GarmentIcon
             return null;
         }
 
-        var half = HandItemSize / 2;
+        var picture = Bubble(icon);
+        var half = BubbleSize / 2;
         var data = new SkeletonData
         {
-            Atlas = icon,
+            Atlas = picture,
             Bones = [.. rig.Bones.Select(bone => new BoneData(bone.Name, bone.Parent, bone.Position))],
             Slots = [new SlotData("icon", rig.AnchorOf(bubble.Bind), "icon", Tinted: false)],
         };
         data.DefaultSkin.Add(0, new Attachment(
-            "icon", icon, [new(-half, -half), new(half, -half), new(half, half), new(-half, half)],
-            [new(0, 0), new(icon.Width, 0), new(icon.Width, icon.Height), new(0, icon.Height)], [0, 1, 2, 0, 2, 3], []));
+            "icon", picture, [new(-half, -half), new(half, -half), new(half, half), new(-half, half)],
+            [new(0, 0), new(picture.Width, 0), new(picture.Width, picture.Height), new(0, picture.Height)], [0, 1, 2, 0, 2, 3], []));
         return data;
+    }
+
+    private static Texture Bubble(Texture icon)
+    {
+        const float Centre = BubblePixels / 2f;
+        const float Radius = Centre - 6;
+        var raster = Raster.Paint(BubblePixels, BubblePixels, canvas =>
+        {
+            using var fill = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateRadialGradient(new SKPoint(Centre * 0.8f, Centre * 0.7f), Radius * 1.2f, [SKColors.White, SKColor.Parse("#f3e6ff"), SKColor.Parse("#d9c2f5")], SKShaderTileMode.Clamp),
+            };
+            canvas.DrawCircle(Centre, Centre, Radius, fill);
+            var side = BubblePixels * IconShare;
+            canvas.DrawImage(icon.Image, SKRect.Create(Centre - (side / 2), Centre - (side / 2), side, side), new SKSamplingOptions(SKCubicResampler.Mitchell));
+            using var shine = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9, StrokeCap = SKStrokeCap.Round, Color = SKColors.White.WithAlpha(200) };
+            canvas.DrawArc(SKRect.Create(Centre - (Radius * 0.78f), Centre - (Radius * 0.78f), Radius * 1.56f, Radius * 1.56f), 200, 50, false, shine);
+            using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = SKColors.White };
+            canvas.DrawCircle(Centre, Centre, Radius - 3, rim);
+            using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = SKColor.Parse("#9a5ab8") };
+            canvas.DrawCircle(Centre, Centre, Radius, edge);
+        });
+        return Texture.FromPixels(raster.Width, raster.Height, raster.Pixels);
     }
 
     private static SKRect Bounds(SlotPicture picture) => SKRect.Create(picture.Origin.X, picture.Origin.Y, picture.Size.X, picture.Size.Y);

@@ -58,13 +58,27 @@ public sealed class GarmentImporter : IImporter
         RefuseIncomplete(skeleton, rig, garment.Category, garment.Drawing);
         FigureImporter.Add(context, garment.Id, skeleton);
 
-        var head = garment.Category is "hair" or "makeup" ? PaintedFigure.Paint(context, rig, FigureImporter.Body).Pictures.Where(picture => IsHead(rig, picture)) : [];
-        var icon = GarmentIcon.Draw(rig, [.. head, .. painted.Pictures]);
+        var icon = GarmentIcon.Draw(rig, [.. Head(context, rig, garment), .. painted.Pictures]);
         context.Add(IconFolder + garment.Id.ToString(CultureInfo.InvariantCulture) + ".png", new Sprite(icon) { Size = new(icon.Width, icon.Height) });
         if (GarmentIcon.HandItem(rig, icon) is { } handItem)
         {
             FigureImporter.Add(context, garment.Id * HandItemFactor, handItem);
         }
+    }
+
+    /// <summary>Hair is shown on a head with the first make-up's face, and make-up on the bare head.</summary>
+    private static IEnumerable<SlotPicture> Head(JobContext context, Rig rig, Garment garment)
+    {
+        if (garment.Category is not ("hair" or "makeup"))
+        {
+            return [];
+        }
+
+        var head = PaintedFigure.Paint(context, rig, FigureImporter.Body).Pictures.Where(picture => IsHead(rig, picture));
+        var face = garment.Category == "hair" && context.Exists(Garment.SheetOf("makeup"))
+            ? Garment.Read("makeup", context.ReadText(Garment.SheetOf("makeup"))).Take(1).SelectMany(first => Paint(context, rig, first).Pictures)
+            : [];
+        return [.. head, .. face.Where(picture => !picture.Slot.StartsWith("eyeClosed", StringComparison.Ordinal) && picture.Slot != "mouthOpen")];
     }
 
     private static bool IsHead(Rig rig, SlotPicture picture) => rig.Slot(picture.Slot)?.Bind is "head" or "face" || picture.Slot.StartsWith("ear", StringComparison.Ordinal);

@@ -27,7 +27,7 @@ public sealed class PaintedFigure
         {
             figure.Named.Add(slot.Name);
             var key = $"figure {FigureDrawing.Version} {FigureDrawing.Scale} {slot.Name} {bind}\n{shared}\n{group.ToString(SaveOptions.DisableFormatting)}";
-            if (Read(context.Cached(key, () => Write(FigureDrawing.Paint(svg, slot, bind, group))), slot, bind) is { } picture)
+            if (Read(context.Cached(key, () => Write(FigureDrawing.Paint(svg, slot, bind, group, file))), slot, bind) is { } picture)
             {
                 pictures.Add(picture);
                 figure.Pieces.AddRange(MeshCutter.Cut(picture, slot, rig));

@@ -17,7 +17,7 @@ public sealed class ReviewCommand : ICommand
 
     private const float FigureScale = 0.32f;
     private const int CellWidth = 300;
-    private const int CellHeight = 520;
+    private const int CellHeight = 640;
     private const int Columns = 8;
     private const int Frames = 8;
     private const int OutfitsPerTone = 6;
@@ -25,6 +25,8 @@ public sealed class ReviewCommand : ICommand
     /// <summary>Big enough to see every outline at the size that the game shows it.</summary>
     private const float PortraitScale = 3;
     private const float StripScale = 1.5f;
+
+    private static readonly (string Name, float Time)[] Bent = [("action_clap", 0.45f), ("dance_pop", 0), ("pose_star", 1), ("idle_dress", 1), ("dance_disco", 1)];
 
     private static readonly SKColor Ground = new(0xF6, 0xEE, 0xF6);
 
@@ -49,9 +51,10 @@ public sealed class ReviewCommand : ICommand
         }
 
         Sheet(Path.Join(folder, "figure.png"), portraits, portraits.Count, PortraitScale);
+        Sheet(Path.Join(folder, "bends.png"), [.. Bends(skeletons[FigureImporter.PlainBody])], Bent.Length, PortraitScale);
         var garments = skeletons.Where(pair => pair.Key is >= 2000 and < 10000).OrderBy(pair => pair.Key).ToList();
         Sheet(Path.Join(folder, "garments.png"), garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value))).ToList());
-        Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, garments.Select(pair => pair).ToList())]);
+        Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, skeletons[FigureImporter.PlainBody], garments)]);
         foreach (var data in new[] { dressed }.Concat(skeletons.Where(pair => pair.Key is FigureImporter.BackFigure or FigureImporter.Pets).Select(pair => pair.Value)))
         {
             foreach (var animation in data.Animations)
@@ -111,6 +114,12 @@ public sealed class ReviewCommand : ICommand
         }).SavePng(file);
     }
 
+    /// <summary>The bare body at the moments when its joints bend most, where a gap or a crease would show.</summary>
+    private static IEnumerable<Action<SKCanvas>> Bends(SkeletonData body) =>
+        Bent.Select(moment => body.FindAnimation(moment.Name) is { } animation
+            ? Cell(body, skeleton => animation.Sample(moment.Time, skeleton.Pose), PortraitScale)
+            : Cell(body, _ => { }, PortraitScale));
+
     private static Dictionary<int, SkeletonData> Load(string bundles)
     {
         var found = new Dictionary<int, SkeletonData>();
@@ -131,7 +140,7 @@ public sealed class ReviewCommand : ICommand
         return found;
     }
 
-    private static IEnumerable<Action<SKCanvas>> Outfits(SkeletonData body, List<KeyValuePair<int, SkeletonData>> garments)
+    private static IEnumerable<Action<SKCanvas>> Outfits(SkeletonData body, SkeletonData plain, List<KeyValuePair<int, SkeletonData>> garments)
     {
         var dice = new Random(7);
         var byCategory = garments.GroupBy(pair => pair.Key / 1000).Select(group => group.Select(pair => pair.Value).ToList()).ToList();
@@ -143,23 +152,22 @@ public sealed class ReviewCommand : ICommand
                 yield return Cell(body, skeleton =>
                 {
                     picks.ForEach(pick => SkeletonPicture.Wear(skeleton, pick));
-                    Tint(skeleton, body, tone);
+                    Tint(skeleton, plain, tone);
                 });
             }
         }
     }
 
-    /// <summary>Tints what the game counts as body slots: those that show something in the setup pose, and the hands.</summary>
-    private static void Tint(Skeleton skeleton, SkeletonData body, string tone)
+    /// <summary>Tints what the game counts as body slots: those that show something in the plain body's setup pose, and the hands.</summary>
+    private static void Tint(Skeleton skeleton, SkeletonData plain, string tone)
     {
         var colour = SKColor.Parse(tone);
-        foreach (var slot in skeleton.Slots.Where(slot => slot.Data.Name.StartsWith("hand", StringComparison.Ordinal) || body.Slots.Exists(s => s.Name == slot.Data.Name && s.AttachmentName != null && IsBody(s.Name))))
+        var body = plain.Slots.Where(slot => slot.AttachmentName != null).Select(slot => slot.Name).ToHashSet();
+        foreach (var slot in skeleton.Slots.Where(slot => body.Contains(slot.Data.Name) || slot.Data.Name.StartsWith("hand", StringComparison.Ordinal)))
         {
             slot.Color = new Color(colour.Red / 255f, colour.Green / 255f, colour.Blue / 255f, 1);
         }
     }
-
-    private static bool IsBody(string slot) => slot is "torso" or "head" or "base" or "shadow" || slot.StartsWith("leg", StringComparison.Ordinal) || slot.StartsWith("arm", StringComparison.Ordinal);
 
     private static IEnumerable<Action<SKCanvas>> Strip(SkeletonData data, SkeletonAnimation animation)
     {

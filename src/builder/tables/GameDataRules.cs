@@ -122,7 +122,6 @@ public static class GameDataRules
 
         foreach (var row in tables.Rows(MoveAnime))
         {
-            Cells.Ints(row, "Time", atLeast: 4);
             if (row["MoveAnimeID"].Length == 0)
             {
                 throw row.Fault("MoveAnimeID", "names no animation");

@@ -5,6 +5,15 @@ public static class LevelRules
 {
     private const int GiftCells = 6;
 
+    /// <summary>The cheering bar stops growing at this width; a mark from <see cref="HiddenGift"/> up is not shown.</summary>
+    private const int BarEnd = 827, HiddenGift = 1000;
+
+    /// <summary>The bar grows by itself this many times, by a tenth of <c>AutoSpeed</c> each.</summary>
+    private const int AutoSteps = 200;
+
+    /// <summary>The PK count-up adds a gain this many times, each drawn from the low bound up to, not including, the high one.</summary>
+    private const int ScoreSteps = 3;
+
     public static void Check(TableSet tables)
     {
         var countRow = tables.Row(GameDataRules.Constant, 10)!;
@@ -23,11 +32,33 @@ public static class LevelRules
         }
     }
 
+    /// <summary>Every shown mark can be reached, and the first even by a player who never taps.</summary>
+    private static void CheckGifts(SheetRow reward)
+    {
+        var gifts = Cells.Ints(reward, "Gift", count: GiftCells);
+        if (gifts[..3].FirstOrDefault(mark => mark is >= BarEnd and < HiddenGift) is var unreachable and > 0)
+        {
+            throw reward.Fault("Gift", $"the mark at {unreachable} lies beyond the bar's end at {BarEnd}; from {HiddenGift} up it is hidden");
+        }
+
+        var idle = AutoSteps * Cells.Int(reward, "AutoSpeed") / 10f;
+        if (gifts[0] < HiddenGift && idle <= gifts[0])
+        {
+            throw reward.Fault("AutoSpeed", $"the bar grows to {idle} by itself, short of the first mark at {gifts[0]}");
+        }
+    }
+
     private static void CheckLevel(TableSet tables, SheetRow row)
     {
         GameDataRules.Refers(tables, row, "CharacterID", GameDataRules.People, Cells.Ints(row, "CharacterID", count: 2));
         GameDataRules.Refers(tables, row, "UnlockPeopleID", GameDataRules.People, Cells.Int(row, "UnlockPeopleID"));
         GameDataRules.Refers(tables, row, "UseAni", GameDataRules.MoveAnime, Cells.Int(row, "UseAni"));
+        if (Cells.Int(row, "GameType") != 1)
+        {
+            // The PK result waits these seconds before each of its stages.
+            Cells.Ints(tables.Row(GameDataRules.MoveAnime, Cells.Int(row, "UseAni"))!, "Time", atLeast: ScoreSteps + 1);
+        }
+
         Cells.Range(row, "Winrate", Cells.Int(row, "Winrate"), 0, 100);
         foreach (var column in new[] { "WinnerParam", "LoserParam" })
         {
@@ -35,6 +66,13 @@ public static class LevelRules
             {
                 throw row.Fault(column, $"its lowest gain {low} is above its highest {high}");
             }
+        }
+
+        var (winner, loser) = (Cells.Ints(row, "WinnerParam"), Cells.Ints(row, "LoserParam"));
+        var (lowestWin, highestLoss) = (winner[0] + ScoreSteps * winner[1], loser[0] + ScoreSteps * Math.Max(loser[1], loser[2] - 1));
+        if (lowestWin <= highestLoss)
+        {
+            throw row.Fault("WinnerParam", $"the winner can end on {lowestWin} and the loser on {highestLoss}: the winner must always show more");
         }
 
         var offers = Cells.Groups2(row, "DressupID", GameDataRules.OfferSize);
@@ -53,7 +91,7 @@ public static class LevelRules
         if (Cells.Int(row, "GameType") == 1)
         {
             var reward = tables.Row(GameDataRules.RewardLevel, row.Key) ?? throw row.Fault("GameType", $"a live-stream level needs a row in {GameDataRules.RewardLevel}");
-            Cells.Ints(reward, "Gift", count: GiftCells);
+            CheckGifts(reward);
         }
     }
 }

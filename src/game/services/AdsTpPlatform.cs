@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Pomelune.Engine;
+using Pomelune.Engine.Storage;
 using Pomelune.Foundation;
 using Pomelune.Kits.Ads;
 using Pomelune.Kits.Analytics;
@@ -175,14 +176,14 @@ public class AdsTpPlatform : AdsPlatformBase
         ];
         AnalyticsKit.LogEvent(AnalyticsKit.AdImpressionEvent, parameters);
         AnalyticsKit.LogEvent("Ad_Impression_Revenue", parameters);
-        var sum = Engine.Storage.Preferences.GetFloat(RevenueKey, 0) + value;
+        var sum = Preferences.GetFloat(RevenueKey, 0) + value;
         if (sum >= TotalRevenueStep)
         {
             AnalyticsKit.LogEvent("Total_Ads_Revenue_001", ("currency", "USD"), ("value", (double)sum));
             sum = 0;
         }
 
-        Engine.Storage.Preferences.SetFloat(RevenueKey, sum);
+        Preferences.SetFloat(RevenueKey, sum);
         Log.Info($"Ad_Impression_Revenue currency:USD value:{value} Total_Ads_Revenue_001 sum:{sum}");
     }
 

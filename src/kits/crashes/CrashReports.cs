@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Pomelune.Engine;
-using Pomelune.Engine.Hosting;
 using Pomelune.Kits.Reports;
 
 namespace Pomelune.Kits.Crashes;

@@ -21,6 +21,7 @@ internal sealed class FigureFixture : IDisposable
                 <bone name="shin*" x="30" y="-100" blend="12"/>
               </bone>
             </bone>
+            <bone name="bubble*" x="120" y="-300"/>
           </bone>
           <field name="leg*"><strand bones="hips thigh* shin*"/></field>
           <slot name="leg*" category="body" bind="leg*" lower="foot*" at="shin*"/>
@@ -29,6 +30,7 @@ internal sealed class FigureFixture : IDisposable
           <slot name="top" category="outfit" bind="chest"/>
           <slot name="shoe*" category="shoes" bind="leg*"/>
           <slot name="foot*" category="body" bind="leg*"/>
+          <slot name="icon*" category="offer" bind="bubble*"/>
         </rig>
         """;
 
@@ -67,14 +69,19 @@ internal sealed class FigureFixture : IDisposable
 
     public Rig ReadRig() => Rig.Read(path => File.ReadAllText(Path.Join(Content, path)));
 
-    public SkeletonData Skeleton(int id)
+    /// <summary>A skeleton from the bundle of the job that made it, which is not always the skeleton's own.</summary>
+    public SkeletonData Skeleton(int id, int? bundleOf = null) => Load<SkeletonData>(bundleOf ?? id, AssetPaths.Skeleton($"{id}"));
+
+    public T Load<T>(int bundleOf, string path) where T : Asset, new()
     {
-        using var bundle = new BundleFile(Path.Join(folder.Path, "out", "AssetBundle", "Android", $"spine_{id}.ab"), 8);
-        var data = new SkeletonData();
-        using var reader = new AssetReader(bundle.Read(AssetPaths.Skeleton($"{id}")).Bytes, (_, _) => throw new InvalidOperationException());
-        data.Read(reader);
-        return data;
+        using var bundle = Bundle(bundleOf);
+        var asset = new T();
+        using var reader = new AssetReader(bundle.Read(path).Bytes, (_, _) => throw new InvalidOperationException());
+        asset.Read(reader);
+        return asset;
     }
+
+    public BundleFile Bundle(int id) => new(Path.Join(folder.Path, "out", "AssetBundle", "Android", $"spine_{id}.ab"), 8);
 
     public void Dispose() => folder.Dispose();
 }

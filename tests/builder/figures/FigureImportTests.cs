@@ -1,5 +1,6 @@
 using Pomelune.Builder;
 using Pomelune.Builder.Figures;
+using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Skeletons;
 
 namespace Pomelune.Tests.Builder.Figures;
@@ -10,6 +11,7 @@ public class FigureImportTests
     [InlineData("wardrobe/outfit/full.svg", """<svg><g slot="shoe*"><rect width="9" height="9"/></g></svg>""", "wardrobe/outfit/full.svg", "slot 'shoeL' belongs to shoes, not to outfit")]
     [InlineData("wardrobe/outfit/full.svg", """<svg><g slot="cape"><rect width="9" height="9"/></g></svg>""", "wardrobe/outfit/full.svg", "the rig has no slot 'cape'")]
     [InlineData("wardrobe/outfit/full.svg", """<svg><g slot="top" bind="tail"><rect width="9" height="9"/></g></svg>""", "wardrobe/outfit/full.svg", "neither a bone nor a field")]
+    [InlineData("wardrobe/outfit/full.svg", """<svg><g slot="top"><rect x="-700" width="200" height="9"/></g></svg>""", "wardrobe/outfit/full.svg", "slot 'top' reaches past the figure's page")]
     [InlineData("wardrobe/outfit.csv", "id,cut,main\n3001,gone,#ff0000\n", "wardrobe/outfit.csv", "line 2: there is no drawing wardrobe/outfit/gone.svg")]
     [InlineData("wardrobe/outfit.csv", "id,cut,main\n3001,full,red\n", "wardrobe/outfit.csv", "line 2: main 'red' is not #rrggbb")]
     [InlineData("wardrobe/outfit.csv", "id,cut,main\nabc,full,#ff0000\n", "wardrobe/outfit.csv", "line 2: a garment needs a whole-number id and a cut")]
@@ -55,6 +57,24 @@ public class FigureImportTests
         Assert.Equal(short_.DefaultSkin.GetAttachment(1, "top"), character.FindSlot("top")!.Attachment);
         Assert.All(character.Slots.Where(slot => slot.Data.Name is not ("skirt" or "top")), slot => Assert.Same(before[slot.Data.Name], slot.Attachment));
         Assert.NotNull(before["shoeR"]);
+    });
+
+    [Fact]
+    public void A_garment_comes_with_its_icon_and_a_hand_item_that_sits_on_either_bubble() => Isolated(() =>
+    {
+        using var fixture = new FigureFixture();
+        fixture.Build();
+
+        var icon = fixture.Load<Sprite>(3001, GarmentImporter.IconFolder + "3001.png");
+        var item = fixture.Skeleton(30010, bundleOf: 3001);
+        var quad = item.SetupAttachment(0)!;
+
+        Assert.Equal((GarmentIcon.Pixels, GarmentIcon.Pixels), (icon.Texture.Width, icon.Texture.Height));
+        Assert.Equal(["icon"], item.Slots.Select(slot => slot.Name));
+        Assert.Empty(quad.Weights);
+        Assert.Equal(Vector2.Zero, quad.Vertices.Aggregate(Vector2.Add) / quad.Vertices.Length);
+        using var bundle = fixture.Bundle(3001);
+        Assert.Contains(FigureImporter.SkeletonMaterial(30010), bundle.Paths);
     });
 
     [Fact]

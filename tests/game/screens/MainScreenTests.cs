@@ -12,12 +12,17 @@ namespace Pomelune.Tests.Game.Screens;
 
 public class MainScreenTests
 {
+    /// <summary>The window check compares the real window with this picture of the same moment.</summary>
+    private static readonly string Picture = Path.Join(AppContext.BaseDirectory, "pictures", "home.png");
+
     private static UiGuideMask Mask => Scene.All<UiGuideMask>().Single();
 
     [Fact]
     public void A_new_player_is_guided_to_dress_up_and_the_guide_button_opens_the_dressing_stage_once() => WithEngine(host =>
     {
         var home = Home.Reach(host);
+        host.Wait(1.5f);
+        host.SavePicture(Picture);
         var heard = Home.Heard();
         var mask = Mask;
         var copy = Assert.Single(mask.MaskBtList);

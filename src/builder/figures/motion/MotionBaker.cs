@@ -15,7 +15,10 @@ public sealed class MotionBaker(Rig rig)
     private const int StepsPerKey = 2;
     private const int LoopRounds = 3;
     private const float Damping = 0.3f;
-    private const float MostSwing = 45;
+    private const float MostSwing = 30;
+
+    /// <summary>Doll cloth is lighter than real cloth: it answers the body's moves more than physics would say.</summary>
+    private const float Liveliness = 2;
 
     private readonly List<BoneData> bones = [.. rig.Bones.Select(bone => new BoneData(bone.Name, bone.Parent, bone.Position))];
     private readonly int[] springs = [.. rig.Bones.Index().Where(pair => pair.Item.Spring > 0).Select(pair => pair.Index)];
@@ -42,25 +45,9 @@ public sealed class MotionBaker(Rig rig)
     public float[] Written(MotionSource source, float time)
     {
         var values = new float[Channels.Count(rig)];
-        var keys = source.Keys;
-        var next = keys.FindIndex(key => key.At > time);
-        var slotsStart = rig.Bones.Count * Channels.BoneWidth;
-        if (next < 0 && !source.Loop || keys.Count == 1 || next == 0 && !source.Loop)
-        {
-            Fill(values, keys[next < 0 ? ^1 : 0].Values, 1);
-        }
-        else
-        {
-            var (before, after) = next < 0 ? (keys[^1], keys[0]) : next == 0 ? (keys[^1], keys[0]) : (keys[next - 1], keys[next]);
-            var span = after.At - before.At;
-            span = span <= 0 ? span + source.Duration : span;
-            var into = time - before.At;
-            into = into < 0 ? into + source.Duration : into;
-            var share = Ease(after.Ease, Math.Clamp(into / Math.Max(1e-4f, span), 0, 1));
-            Fill(values, before.Values, 1 - share, slotsStart, before.Values);
-            Fill(values, after.Values, share, slotsStart, null);
-        }
-
+        var (before, after, share) = Between(source, time);
+        Fill(values, before.Values, 1 - share, holds: true);
+        Fill(values, after.Values, share, holds: share >= 1);
         source.Layers.ForEach(layer => layer(time, values));
         foreach (var (bone, index) in rig.Bones.Select((bone, index) => (bone, index)))
         {
@@ -73,6 +60,24 @@ public sealed class MotionBaker(Rig rig)
         return values;
     }
 
+    /// <summary>The keys on either side of a time and the eased share of the way from one to the other; a loop wraps round.</summary>
+    private static (MotionKey Before, MotionKey After, float Share) Between(MotionSource source, float time)
+    {
+        var keys = source.Keys;
+        var next = keys.FindIndex(key => key.At > time);
+        if (keys.Count == 1 || (!source.Loop && next <= 0))
+        {
+            var held = next == 0 ? keys[0] : keys[^1];
+            return (held, held, 0);
+        }
+
+        var (before, after) = next <= 0 ? (keys[^1], keys[0]) : (keys[next - 1], keys[next]);
+        var span = after.At - before.At;
+        var into = time - before.At;
+        (span, into) = (span <= 0 ? span + source.Duration : span, into < 0 ? into + source.Duration : into);
+        return (before, after, Ease(after.Ease, Math.Clamp(into / Math.Max(1e-4f, span), 0, 1)));
+    }
+
     private static float Ease(string ease, float t) => ease switch
     {
         "linear" => t,
@@ -83,16 +88,17 @@ public sealed class MotionBaker(Rig rig)
         _ => 0.5f - (MathF.Cos(MathF.PI * t) / 2),
     };
 
-    /// <summary>Adds a key's share to the values; slots switch at the key before rather than blending.</summary>
-    private static void Fill(float[] values, Dictionary<int, float> key, float share, int slotsStart = int.MaxValue, Dictionary<int, float>? holds = null)
+    /// <summary>Adds a key's share to the bone values; slots do not blend, and take the key's values only when it holds.</summary>
+    private void Fill(float[] values, Dictionary<int, float> key, float share, bool holds)
     {
+        var slots = rig.Bones.Count * Channels.BoneWidth;
         foreach (var (channel, value) in key)
         {
-            if (channel < slotsStart)
+            if (channel < slots)
             {
                 values[channel] += value * share;
             }
-            else if (holds != null || share >= 1)
+            else if (holds)
             {
                 values[channel] = value;
             }
@@ -138,10 +144,28 @@ public sealed class MotionBaker(Rig rig)
 
         while (frames.Count < times.Length)
         {
-            frames.Add(frames[^1]);
+            frames.Add([.. frames[^1]]);
+        }
+
+        if (source.Loop)
+        {
+            Join(frames);
         }
 
         return frames;
+    }
+
+    /// <summary>What a swing has not settled by the last round is spread over the loop, so that its end meets its start.</summary>
+    private void Join(List<float[]> frames)
+    {
+        foreach (var channel in springs.Select(bone => Channels.Bone(bone, Channels.Turn)))
+        {
+            var gap = frames[^1][channel] - frames[0][channel];
+            for (var i = 0; i < frames.Count; i++)
+            {
+                frames[i][channel] -= gap * i / (frames.Count - 1);
+            }
+        }
     }
 
     /// <summary>One step of a bone's swing: it is pulled back to hanging and pushed by how its joint is thrown about.</summary>
@@ -158,7 +182,7 @@ public sealed class MotionBaker(Rig rig)
             var thrown = (here - (2 * last) + beforeLast) / (step * step);
             var reach = Reach(index);
             var hanging = Vector2.Normalize(Vector2.TransformNormal(reach, world[index]));
-            push = float.RadiansToDegrees(-((hanging.X * thrown.Y) - (hanging.Y * thrown.X)) / reach.Length());
+            push = Liveliness * float.RadiansToDegrees(-((hanging.X * thrown.Y) - (hanging.Y * thrown.X)) / reach.Length());
         }
 
         speed += ((-stiffness * (angle - target)) - (2 * Damping * MathF.Sqrt(stiffness) * speed) + push) * step;

@@ -15,7 +15,7 @@ public class ExcelCodeCreater
     private static readonly string[] SystemImports = ["System", "System.Collections.Generic", "System.IO", "System.Numerics"];
 
     /// <summary>The whole text for one sheet, or null for no sheet.</summary>
-    /// <exception cref="InvalidDataException">The sheet has no columns, or skips its key column.</exception>
+    /// <exception cref="InvalidDataException">The sheet's classes could not compile: see <see cref="SheetRefusals"/>.</exception>
     public static string? CreateCodeStrByExcelData(ExcelMediumData? excelMediumData)
     {
         if (excelMediumData is null)
@@ -23,7 +23,7 @@ public class ExcelCodeCreater
             return null;
         }
 
-        RefuseUnkeyed(excelMediumData);
+        SheetRefusals.Check(excelMediumData);
         var itemClassName = excelMediumData.className + "ExcelItem";
         var dataClassName = excelMediumData.className + "ExcelData";
         var text = new StringBuilder();
@@ -111,7 +111,9 @@ public class ExcelCodeCreater
         var row = $"Get{itemClassName}(id)";
         var text = new StringBuilder();
         text.AppendLine($"{Indent}public {SheetType.Nullable(field)} {name}({idTypeStr} id) => {row} is {{ }} item ? item.{propertyName} : default;");
-        if (propertyType?.Contains("[]", StringComparison.Ordinal) == true)
+        // Only a list has elements: an unknown type text with brackets is a text column.
+        var type = SheetType.Parse(propertyType);
+        if (type.Depth >= 1)
         {
             var element = SheetType.Nullable(field.Replace("[]", "", StringComparison.Ordinal));
             text.AppendLine().AppendLine($$"""
@@ -120,9 +122,9 @@ public class ExcelCodeCreater
                 """);
         }
 
-        if (propertyType?.Contains("[][]", StringComparison.Ordinal) == true)
+        if (type.Depth == 2)
         {
-            var inner = SheetType.Nullable(GetPropertyType(propertyType.Replace("[][]", "", StringComparison.Ordinal)));
+            var inner = SheetType.Nullable(type.Element);
             text.AppendLine().AppendLine($$"""
                     public {{inner}} {{name}}({{idTypeStr}} id, int index1, int index2) =>
                         {{row}}?.{{propertyName}} is { } groups && index1 >= 0 && index1 < groups.Length
@@ -197,20 +199,5 @@ public class ExcelCodeCreater
             ? ["Pomelune.Engine", "Pomelune.Foundation", "Pomelune.Tables", GameNamespace, "Pomelune.Tables.Generator", "Pomelune.Builder.Tables"]
             : ["Pomelune.Engine", "Pomelune.Foundation", "Pomelune.Tables"];
         return [.. SystemImports, .. ours.Where(name => name != sheet.codeNamespace).Distinct().Order(StringComparer.Ordinal)];
-    }
-
-    /// <summary>Column 0 is the key that the table indexes by: without it the table cannot be made.</summary>
-    private static void RefuseUnkeyed(ExcelMediumData sheet)
-    {
-        if (sheet.propertyNameArray is null or [])
-        {
-            throw new InvalidDataException($"Sheet '{sheet.excelName}' has no columns, so its rows have no key.");
-        }
-
-        if (sheet.annotationColList.Contains(0))
-        {
-            throw new InvalidDataException(
-                $"Sheet '{sheet.excelName}' skips its key column '{sheet.propertyNameArray[0]}': the first column is the key, so it must be kept.");
-        }
     }
 }
