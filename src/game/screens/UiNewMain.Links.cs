@@ -7,19 +7,20 @@ public sealed partial class UiNewMain
     // The screens that the home screen opens and that this build does not have yet. Each says so in the log, and the
     // home screen stays as it is.
 
-    public static void HideBubble()
-    {
-    }
+    public static void HideBubble() => UiBubble.Ins.Hide();
 
-    private static void OpenLevel(int level, int mode) => Missing($"the level screen (level {level}, mode {mode})");
+    private static void OpenLevel(int level, int mode) => UiOneDress.Ins.SetShow(level, mode);
 
-    private static void OpenMatchUp(Action done) => Missing("the match-up");
+    private static void OpenMatchUp(Action done) => UiChooseCase.Ins.SetShow(done);
 
-    private static void OpenDressPanel() => Missing("the free dress-up panel");
+    private static void OpenDressPanel() => UiDressPanel.Ins.SetShow();
 
-    private static void OpenAlbum() => Missing("the album");
+    private static void OpenAlbum() => UiPhoto.Ins.SetShow();
 
-    private static void OpenSettings() => Missing("the settings");
+    private static void OpenSettings() => UiSetting.Ins.SetShow();
+
+    /// <summary>The player's own badge opens the profile dialog from its head.</summary>
+    private static void OpenProfile() => UiHead.Ins.SetShow();
 
     private static void Missing(string screen) => Log.Warning($"The home screen cannot open {screen} yet.");
 }
