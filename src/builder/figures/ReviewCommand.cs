@@ -22,6 +22,10 @@ public sealed class ReviewCommand : ICommand
     private const int Frames = 8;
     private const int OutfitsPerTone = 6;
 
+    /// <summary>Garments are numbered from their slot, 2 (hair) to 7 (make-up), times a thousand.</summary>
+    private const int FirstGarment = 2000;
+    private const int LastGarment = 8000;
+
     /// <summary>Big enough to see every outline at the size that the game shows it.</summary>
     private const float PortraitScale = 3;
     private const float StripScale = 1.5f;
@@ -37,25 +41,21 @@ public sealed class ReviewCommand : ICommand
     public void Run(string[] args, Workspace workspace)
     {
         var folder = Directory.CreateDirectory(args.FirstOrDefault() ?? Path.Join(workspace.Repository, "artifacts", "review")).FullName;
-        var skeletons = Load(Path.Join(workspace.Output, "AssetBundle", "Android"));
-        if (!skeletons.TryGetValue(FigureImporter.DressedBody, out var dressed))
+        var bundles = Path.Join(workspace.Output, "AssetBundle", "Android");
+        var skeletons = Load(bundles);
+        if (!skeletons.TryGetValue(FigureImporter.DressedBody, out var dressed) || !skeletons.TryGetValue(FigureImporter.PlainBody, out var plain))
         {
-            throw new ContentException(FigureImporter.Body, "there is no dressed body in the built content; build first");
+            throw new ContentException(FigureImporter.Body, "there is no body in the built content; build first");
         }
 
-        List<Action<SKCanvas>> portraits = [Cell(skeletons[FigureImporter.PlainBody], _ => { }, PortraitScale), Cell(dressed, _ => { }, PortraitScale)];
-        portraits.Add(Cell(dressed, skeleton => Present(skeleton, skeletons), PortraitScale));
-        if (skeletons.TryGetValue(FigureImporter.BackFigure, out var back))
-        {
-            portraits.Add(Cell(back, _ => { }, PortraitScale));
-        }
-
+        var portraits = Portraits(skeletons, plain, dressed);
         Sheet(Path.Join(folder, "figure.png"), portraits, portraits.Count, PortraitScale);
-        Sheet(Path.Join(folder, "bends.png"), [.. Bends(skeletons[FigureImporter.PlainBody])], Bent.Length, PortraitScale);
-        var garments = skeletons.Where(pair => pair.Key is >= 2000 and < 10000).OrderBy(pair => pair.Key).ToList();
-        Sheet(Path.Join(folder, "garments.png"), garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value))).ToList());
-        Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, skeletons[FigureImporter.PlainBody], garments)]);
-        foreach (var data in new[] { dressed }.Concat(skeletons.Where(pair => pair.Key is FigureImporter.BackFigure or FigureImporter.Pets).Select(pair => pair.Value)))
+        Sheet(Path.Join(folder, "bends.png"), [.. Bends(plain)], Bent.Length, PortraitScale);
+        var garments = skeletons.Where(pair => pair.Key is > FirstGarment and < LastGarment).OrderBy(pair => pair.Key).ToList();
+        Sheet(Path.Join(folder, "garments.png"), [.. garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value)))]);
+        Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, plain, garments)]);
+        var animated = skeletons.Where(pair => pair.Key is FigureImporter.BackFigure or FigureImporter.Pets).Select(pair => pair.Value).Prepend(dressed);
+        foreach (var data in animated)
         {
             foreach (var animation in data.Animations)
             {
@@ -63,8 +63,25 @@ public sealed class ReviewCommand : ICommand
             }
         }
 
-        Heads(Path.Join(workspace.Output, "AssetBundle", "Android", "headicon.ab"), Path.Join(folder, "heads.png"));
+        Heads(Path.Join(bundles, "headicon.ab"), Path.Join(folder, "heads.png"));
         Console.WriteLine($"Review sheets are in {folder}");
+    }
+
+    /// <summary>The plain and the dressed body, the presenter at work and the player seen from behind, large.</summary>
+    private static List<Action<SKCanvas>> Portraits(Dictionary<int, SkeletonData> skeletons, SkeletonData plain, SkeletonData dressed)
+    {
+        List<Action<SKCanvas>> portraits =
+        [
+            Cell(plain, _ => { }, PortraitScale),
+            Cell(dressed, _ => { }, PortraitScale),
+            Cell(dressed, skeleton => Present(skeleton, skeletons), PortraitScale),
+        ];
+        if (skeletons.TryGetValue(FigureImporter.BackFigure, out var back))
+        {
+            portraits.Add(Cell(back, _ => { }, PortraitScale));
+        }
+
+        return portraits;
     }
 
     /// <summary>The presenter as the level screen shows her: holding out two garments, both locked.</summary>
