@@ -54,6 +54,7 @@ public sealed class ReviewCommand : ICommand
         var garments = skeletons.Where(pair => pair.Key is > FirstGarment and < LastGarment).OrderBy(pair => pair.Key).ToList();
         Sheet(Path.Join(folder, "garments.png"), [.. garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value)))]);
         Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, plain, garments)]);
+        Sheet(Path.Join(folder, "motion.png"), [.. Motion(dressed, garments)], Frames, StripScale);
         var animated = skeletons.Where(pair => pair.Key is FigureImporter.BackFigure or FigureImporter.Pets).Select(pair => pair.Value).Prepend(dressed);
         foreach (var data in animated)
         {
@@ -171,6 +172,26 @@ public sealed class ReviewCommand : ICommand
                     picks.ForEach(pick => SkeletonPicture.Wear(skeleton, pick));
                     Tint(skeleton, plain, tone);
                 });
+            }
+        }
+    }
+
+    /// <summary>Random outfits dancing, a row each, to see hair, capes and hems swing with the body.</summary>
+    private static IEnumerable<Action<SKCanvas>> Motion(SkeletonData body, List<KeyValuePair<int, SkeletonData>> garments)
+    {
+        var dice = new Random(11);
+        var byCategory = garments.GroupBy(pair => pair.Key / 1000).Select(group => group.Select(pair => pair.Value).ToList()).ToList();
+        foreach (var dance in body.Animations.Where(animation => animation.Name.StartsWith("dance", StringComparison.Ordinal) || animation.Name == "action_twirl"))
+        {
+            var picks = byCategory.Select(group => group[dice.Next(group.Count)]).ToList();
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                var time = Math.Min(dance.Duration, 2f) * frame / Frames;
+                yield return Cell(body, skeleton =>
+                {
+                    picks.ForEach(pick => SkeletonPicture.Wear(skeleton, pick));
+                    dance.Sample(time, skeleton.Pose);
+                }, StripScale);
             }
         }
     }
