@@ -31,7 +31,7 @@ public sealed class TrialPanel : Component
     /// <summary>The scroll area's content, which grows a row at a time.</summary>
     [Authored] public Node? List { get; set; }
 
-    /// <summary>Thrown from the button at each tap.</summary>
+    /// <summary>Thrown from the button at each tap; its node stays hidden until the first.</summary>
     [Authored] public ParticleEmitter? Sparkles { get; set; }
 
     [Authored] public AudioSource? Click { get; set; }
@@ -58,8 +58,19 @@ public sealed class TrialPanel : Component
     {
         taps++;
         Count!.Value = taps == 1 ? "1 tap" : $"{taps} taps";
-        Sparkles!.Play();
+        ThrowSparkles();
         Click!.Play();
+    }
+
+    /// <summary>Showing the emitter throws its first burst; later taps add theirs to what still flies.</summary>
+    private void ThrowSparkles()
+    {
+        if (Sparkles!.Node.Active)
+        {
+            Sparkles.Emit(Sparkles.Burst);
+        }
+
+        Sparkles.Node.Active = true;
     }
 
     private void AddTyped()

@@ -25,11 +25,11 @@ public class TrialPanelTests
         host.SavePicture(Picture);
 
         var sparkles = trial.Get<ParticleEmitter>("card/tap/sparkles");
-        host.Wait(1);
         Assert.False(sparkles.IsPlaying);
         host.Tap(trial.Child("card/tap"));
-        Assert.True(sparkles.Count > 0);
+        var thrown = sparkles.Count;
         host.Tap(trial.Child("card/tap"));
+        Assert.True(thrown > 0 && sparkles.Count > thrown, $"{thrown} sparkles, then {sparkles.Count}");
         Assert.Equal("2 taps", trial.Get<Text>("card/count").Value);
         Assert.Equal(["click", "click"], started);
 
