@@ -46,8 +46,8 @@ public sealed partial class UiDoubleDress
 
         for (var step = 1; step <= ScoringSteps; step++)
         {
-            CountUp(SourceTextLeft, own.Total, own.Add());
-            CountUp(SourceTextRight, other.Total, other.Add());
+            CountUp(SourceTextLeft, own.Add());
+            CountUp(SourceTextRight, other.Add());
             SoundHelper.Ins.PlaySound(CountSound + step.ToString(CultureInfo.InvariantCulture), SoundHelper.Effect, 1);
             yield return Wait.Seconds(times[step]);
         }
@@ -69,8 +69,9 @@ public sealed partial class UiDoubleDress
         return PlayerData.needwinner || draw <= winrate;
     }
 
-    private static void CountUp(Text text, int from, int to) =>
-        Tween.To(from, to, 1, value => text.Value = ((int)value).ToString(CultureInfo.InvariantCulture), text);
+    /// <summary>Counts a score text up from the number it shows, showing the tween's value cut to a whole number.</summary>
+    private static void CountUp(Text text, int to) =>
+        Tween.To(int.Parse(text.Value, CultureInfo.InvariantCulture), to, 1, value => text.Value = ((int)value).ToString(CultureInfo.InvariantCulture), text);
 
     private IEnumerator Win()
     {

@@ -83,4 +83,32 @@ public class LevelScreenTests
         Assert.Equal(before, screen.CurChooseDress.Count);
         Assert.Empty(Events("item_use").Skip(step));
     });
+
+    [Theory]
+    [InlineData("Bt_NewOp", "重选装扮")]
+    [InlineData("Bt_Pig", "解锁宠物")]
+    public void A_reselect_or_pet_whose_reward_comes_after_the_screen_is_gone_changes_nothing(string button, string reward) => WithEngine(host =>
+    {
+        Start(host);
+        var screen = Open(host, FirstLevel(UiOneDress.PkLevel));
+        host.Tap(screen.Node.Child(button));
+        screen.Hide();
+        WatchAd(host);
+        Assert.DoesNotContain(Events("element_use"), e => (string?)e["ui_name"] == reward);
+        Assert.Equal((0, -1, false), (screen.RamdNub, PlayerData.CatIndex, PlayerData.needwinner));
+    });
+
+    [Fact]
+    public void Going_home_from_a_level_asks_first_and_leaves_the_level_unplayed() => WithEngine(host =>
+    {
+        Start(host);
+        var level = FirstLevel(UiOneDress.LiveLevel);
+        var screen = Open(host, level);
+        host.Tap(screen.Bt_Right.Node);
+        host.Tap(screen.Bt_Home.Node);
+        host.Tap(UiTip.Ins.bt_next.Node);
+        WaitUntil(host, () => Home.Screen is not null && !UiOneDress.IsOpen && !Home.CloudBusy);
+        Assert.Equal(level, PlayerData.Level);
+        Assert.Contains(Events("element_use"), e => (string?)e["ui_name"] == "游戏中返回主页");
+    });
 }
