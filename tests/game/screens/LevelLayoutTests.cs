@@ -70,6 +70,8 @@ public class LevelLayoutTests
         WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
 
         var live = Open(host, FirstLevel(UiOneDress.LiveLevel));
+        host.Tap(live.Bt_Pig.Node);
+        WatchAd(host);
         foreach (var _ in live.pkData.PkList)
         {
             WaitForOffer(host, live);

@@ -29,6 +29,9 @@ public class LevelScreenTests
         host.Tap(screen.Bt_Pig.Node);
         WatchAd(host);
         Assert.Equal((0, true), (PlayerData.CatIndex, PlayerData.needwinner));
+        host.Wait(0.5f);
+        Assert.True(screen._SkeletonGraphicBgCat.Node.ActiveInScene);
+        host.SavePicture(Path.Join(Pictures, "pet.png"));
 
         var expected = new List<int>(screen.CurChooseDress);
         for (var step = 0; step < steps; step++)
