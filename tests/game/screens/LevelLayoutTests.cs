@@ -54,7 +54,7 @@ public class LevelLayoutTests
         foreach (var _ in screen.pkData.PkList)
         {
             WaitForOffer(host, screen);
-            host.Tap(screen.pkData.PkAdList[screen.CurStep][2 * screen.RamdNub + 1] == 1 ? screen.Bt_Left.Node : screen.Bt_Right.Node);
+            host.Tap(FreeSide(screen));
         }
 
         WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.SourceRoot.Active);
@@ -75,7 +75,7 @@ public class LevelLayoutTests
         foreach (var _ in live.pkData.PkList)
         {
             WaitForOffer(host, live);
-            host.Tap(live.pkData.PkAdList[live.CurStep][2 * live.RamdNub + 1] == 1 ? live.Bt_Left.Node : live.Bt_Right.Node);
+            host.Tap(FreeSide(live));
         }
 
         WaitUntil(host, () => UiOneDressEnd.IsOpen && !Home.CloudBusy);

@@ -70,7 +70,7 @@ public class LevelScreenTests
         for (var i = 0; i < step; i++)
         {
             WaitForOffer(host, screen);
-            host.Tap(screen.pkData.PkAdList[i][1] == 1 ? screen.Bt_Left.Node : screen.Bt_Right.Node);
+            host.Tap(FreeSide(screen));
         }
 
         WaitForOffer(host, screen);
@@ -113,5 +113,32 @@ public class LevelScreenTests
         WaitUntil(host, () => Home.Screen is not null && !UiOneDress.IsOpen && !Home.CloudBusy);
         Assert.Equal(level, PlayerData.Level);
         Assert.Contains(Events("element_use"), e => (string?)e["ui_name"] == "游戏中返回主页");
+    });
+
+    [Fact]
+    public void A_pick_is_ignored_while_the_last_one_plays_and_one_made_during_the_offer_waits_for_it() => WithEngine(host =>
+    {
+        Start(host);
+        var screen = Open(host, FirstLevel(UiOneDress.PkLevel));
+        var picked = screen.CurChooseDress.Count;
+        host.Tap(FreeSide(screen));
+        host.Wait(1.5f);
+        host.Tap(screen.Bt_Left.Node);
+        Assert.Equal(picked + 1, screen.CurChooseDress.Count);
+
+        // The next step's offer is under way when the pick animation lets go, 2.8 s after the pick.
+        WaitUntil(host, () => !screen.ClickAniSwtich);
+        Assert.True(screen.ShowAniSwtich);
+        var side = FreeSide(screen);
+        host.Tap(side);
+        Assert.Equal(picked + 2, screen.CurChooseDress.Count);
+        host.WaitUntil(() => !screen.ShowAniSwtich);
+        var frames = 0;
+        var burst = side == screen.Bt_Right.Node ? screen.effectright : screen.effectleft;
+        while (!burst.Active)
+        {
+            host.Step();
+            Assert.True(++frames <= 7, "The pick's reaction came more than 0.1 s after the offer.");
+        }
     });
 }

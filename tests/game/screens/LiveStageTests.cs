@@ -15,7 +15,7 @@ public class LiveStageTests
         foreach (var _ in screen.pkData.PkList)
         {
             WaitForOffer(host, screen);
-            host.Tap(screen.pkData.PkAdList[screen.CurStep][2 * screen.RamdNub + 1] == 1 ? screen.Bt_Left.Node : screen.Bt_Right.Node);
+            host.Tap(FreeSide(screen));
         }
 
         WaitUntil(host, () => UiOneDressEnd.IsOpen && !Home.CloudBusy);
