@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Pomelune.Engine;
-using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Tweens;
 using Pomelune.Engine.Ui;
@@ -9,7 +8,6 @@ using Pomelune.Foundation;
 using Pomelune.Model;
 using Pomelune.Services;
 using Pomelune.Tables;
-using Pomelune.Tables.Generated;
 
 namespace Pomelune.Screens;
 

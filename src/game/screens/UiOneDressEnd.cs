@@ -1,12 +1,9 @@
-using System.Collections;
 using System.Globalization;
 using Pomelune.Assets;
 using Pomelune.Engine;
-using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Skeletons;
-using Pomelune.Engine.Tweens;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation;
 using Pomelune.Foundation.Ui;

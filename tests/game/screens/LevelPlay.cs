@@ -1,7 +1,5 @@
 using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
-using Pomelune.Engine.Ui;
-using Pomelune.Foundation.Ui;
 using Pomelune.Kits.Ads;
 using Pomelune.Model;
 using Pomelune.Screens;

@@ -1,6 +1,5 @@
 using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
-using Pomelune.Engine.Ui;
 using Pomelune.Model;
 using Pomelune.Screens;
 using Pomelune.Tables;

@@ -1,6 +1,5 @@
 using Pomelune.Model;
 using Pomelune.Screens;
-using Pomelune.Tables;
 using static Pomelune.Tests.Game.Screens.LevelPlay;
 using static Pomelune.Tests.Services.Play;
 
