@@ -57,7 +57,9 @@ public class LevelLayoutTests
             host.Tap(FreeSide(screen));
         }
 
-        WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.SourceRoot.Active);
+        WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.WaitRoot.Active && !Home.CloudBusy);
+        Look(host, UiDoubleDress.Ins, folder, "countdown");
+        WaitUntil(host, () => UiDoubleDress.Ins.SourceRoot.Active);
         host.Wait(2);
         Look(host, UiDoubleDress.Ins, folder, "duel");
         WaitUntil(host, () => UiDoubleDress.IsOpen && host.CanTap(UiDoubleDress.Ins.Bt_Next.Node));
