@@ -2,21 +2,19 @@ using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation.Ui;
 using Pomelune.Model;
-using Pomelune.Screens;
 using Pomelune.Tables;
 using QO;
 
 namespace Pomelune.Tests.Model;
 
-/// <summary>What stands in the game's scene when the dress-up model runs: the tables, the open save store, the entry
-/// object, the play-time counter and the screen canvas with its top panel.</summary>
+/// <summary>What the dress-up model needs of the game's scene: the tables, the open save store, the play-time counter
+/// and the screen canvas with its top panel. The entry object stays out, so that no loading screen starts.</summary>
 public static class Stage
 {
     public static UiManager Open()
     {
         GlobalExcelData.LoadConfigDataTable();
         LocalDataManager.Instance.init();
-        new Node(nameof(GameMain)).Add<GameMain>();
         new Node(nameof(GameOnlyTime)).Add<GameOnlyTime>();
         var root = new Node("UiRoot");
         root.Add<Canvas>();
