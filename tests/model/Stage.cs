@@ -2,19 +2,21 @@ using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation.Ui;
 using Pomelune.Model;
+using Pomelune.Screens;
 using Pomelune.Tables;
 using QO;
 
 namespace Pomelune.Tests.Model;
 
-/// <summary>What the dress-up model needs of the game's scene: the tables, the open save store, the play-time counter
-/// and the screen canvas with its top panel. The entry object stays out, so that no loading screen starts.</summary>
+/// <summary>What stands in the game's scene when the dress-up model runs: the tables, the open save store, the entry
+/// object's stand-in, the play-time counter and the screen canvas with its top panel.</summary>
 public static class Stage
 {
     public static UiManager Open()
     {
         GlobalExcelData.LoadConfigDataTable();
         LocalDataManager.Instance.init();
+        EntryObject.Stand();
         new Node(nameof(GameOnlyTime)).Add<GameOnlyTime>();
         var root = new Node("UiRoot");
         root.Add<Canvas>();
