@@ -39,6 +39,7 @@ public class ToolsTests
 
         Assert.True(PlayerData.isshowgooddes);
         var dialog = UiGoodDes.Ins;
+        host.Wait(UiGoodDes.PopSeconds + UiGoodDes.PrizeSeconds + UiGoodDes.CloseDelay + 0.1f);
         host.Tap(dialog.Node.Child("Bt_Close"));
         Assert.False(dialog.IsAlive());
 
