@@ -10,7 +10,7 @@ public static class GameSettings
         "RunMode", "Release", "Debug keeps every log line; Release keeps errors only.", mode => mode is "Debug" or "Release");
 
     public static readonly Setting Scene = new(
-        "Scene", "game", "The scene to start: game, or trial to try the platform.", IsSceneName);
+        "Scene", "game", "The scene to start.", IsSceneName);
 
     public static readonly Setting AdRevenueAppId = new(
         "AdRevenue:AppId", "424242", "The app id with which the entry object starts the ad-revenue reporter.", IsDecimal);

@@ -1,6 +1,4 @@
 using Pomelune.Engine.Scenes;
-using Pomelune.Screens;
-using ResourceFramework;
 
 namespace Pomelune.Tests.Assets;
 
@@ -32,24 +30,6 @@ public sealed class LoaderContent : IDisposable
     public string BundleOf(string job) => content.BundleOf(job);
 
     public void Dispose() => content.Dispose();
-
-    /// <summary>
-    /// An entry object for the loader to see, without the start of the game that it runs when it is created, and the
-    /// per-frame steps of the loader that it drives.
-    /// </summary>
-    public static void AddEntryObject()
-    {
-        GameMain._instance = new Node("GameMain") { Active = false }.Add<GameMain>();
-        new Node("LoaderSteps").Add<LoaderSteps>();
-    }
-
-    /// <summary>The entry object's steps of the loader: loads advance each frame and unheld assets go at its end.</summary>
-    public sealed class LoaderSteps : Component
-    {
-        protected override void OnFrame() => ResourceManager.instance.Update();
-
-        protected override void OnFrameEnd() => ResourceManager.instance.LateUpdate();
-    }
 
     /// <summary>Holds a template, so that a template naming another depends on it.</summary>
     public sealed class Keeper : Component

@@ -39,7 +39,7 @@ public class ToolsTests
 
         Assert.True(PlayerData.isshowgooddes);
         var dialog = UiGoodDes.Ins;
-        host.Wait(UiGoodDes.PopSeconds + UiGoodDes.PrizeSeconds + UiGoodDes.CloseDelay + 0.1f);
+        host.WaitUntil(() => host.CanTap(dialog.Node.Child("Bt_Close")), 2);
         host.Tap(dialog.Node.Child("Bt_Close"));
         Assert.False(dialog.IsAlive());
 

@@ -11,8 +11,8 @@ public sealed class NetWorkPanel : UiScreen<NetWorkPanel>, IUiScreen
 {
     public static string LoadPath => AssetsPath.NetWorkPanel;
 
-    public const string TermTitle = "1011";
-    public const string TermTip = "1012";
+    public const string TermTitle = "1041";
+    public const string TermTip = "1042";
 
     static bool IUiScreen.DestroyedWhenHidden => false;
 

@@ -20,7 +20,7 @@ public sealed class UiLoading : UiScreen<UiLoading>, IUiScreen
 {
     public const float BarSeconds = 5;
 
-    public const string TermLoading = "1010";
+    public const string TermLoading = "1040";
 
     /// <summary>How far the glint runs either side of the bar's middle, and how high it sits on it.</summary>
     private const float GlintReach = 404;

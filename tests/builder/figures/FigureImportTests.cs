@@ -1,4 +1,5 @@
 using Pomelune.Builder;
+using Pomelune.Builder.Art;
 using Pomelune.Builder.Figures;
 using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Skeletons;
@@ -109,6 +110,29 @@ public class FigureImportTests
             }
         }
     });
+
+    [Fact]
+    public void Cloth_and_the_limb_under_it_part_at_the_joint_along_the_same_line_wherever_their_pictures_begin()
+    {
+        using var fixture = new FigureFixture();
+        var rig = fixture.ReadRig();
+        var leg = rig.Slot("legR")!;
+
+        // A boot shaft painted from a little lower than the leg: were each grid laid from its own picture's corner,
+        // the leg's lower part would begin above the boot's and show in front of it.
+        List<(float Top, float Bottom)> cuts = [];
+        foreach (var top in new[] { -200f, -193f, -188.4f })
+        {
+            var pixels = Enumerable.Repeat((byte)255, 30 * 150 * Raster.BytesPerPixel).ToArray();
+            var picture = new SlotPicture(leg.Name, leg.Bind, new Raster(30, 150, pixels), new Vector2(16, top), 1);
+            var pieces = MeshCutter.Cut(picture, leg, rig).ToList();
+            Assert.Equal(["legR", "footR"], pieces.Select(piece => piece.Slot));
+            cuts.Add((pieces[1].Vertices.Min(vertex => vertex.Y), pieces[0].Vertices.Max(vertex => vertex.Y)));
+        }
+
+        Assert.All(cuts, cut => Assert.Equal(cuts[0], cut));
+        Assert.Equal(cuts[0].Top, cuts[0].Bottom);
+    }
 
     private static Vector2[] Posed(Skeleton skeleton, Slot slot)
     {

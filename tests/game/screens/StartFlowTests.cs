@@ -2,6 +2,7 @@ using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Kits.Ads;
+using Pomelune.Kits.Revenue;
 using Pomelune.Model;
 using Pomelune.Screens;
 using Pomelune.Services;
@@ -18,6 +19,7 @@ public class StartFlowTests
         GameStart.Begin();
         host.Step();
         var loading = Scene.All<UiLoading>().Single();
+        Assert.Contains(AdRevenueKit.Report.Read(), line => (string?)line["kind"] == "init" && (string?)line["app_id"] == GameSettings.AdRevenueAppId.Value);
         Assert.True(Scene.All<UiCommBg>().Single().bgsp[0].Node.ActiveInScene);
 
         host.Wait(2.5f);
