@@ -67,12 +67,12 @@ public sealed class TableAssetCheck : IContentCheck
     /// <summary>Every animation that a character is given by number must be one of its body's, once the body has any.</summary>
     private static void CheckAnimations(TableSet tables, BuiltAssets built)
     {
-        var played = GameDataRules.CharacterAnimations(tables).ToHashSet();
-        foreach (var body in tables.Rows(GameDataRules.People).Select(row => AssetPaths.Skeleton(row["Body"])).Distinct().Where(built.Has))
+        foreach (var played in GameDataRules.AnimationsByBody(tables).Where(body => built.Has(AssetPaths.Skeleton(body.Key))))
         {
+            var body = AssetPaths.Skeleton(played.Key);
             var skeleton = built.Load<SkeletonData>(body);
-            var missing = tables.Rows(GameDataRules.MoveAnime)
-                .FirstOrDefault(row => played.Contains(Cells.Int(row, "id")) && skeleton.Animations.Count > 0 && skeleton.FindAnimation(row["MoveAnimeID"]) is null);
+            var missing = played.Select(id => tables.Row(GameDataRules.MoveAnime, id)).OfType<SheetRow>()
+                .FirstOrDefault(row => skeleton.Animations.Count > 0 && skeleton.FindAnimation(row["MoveAnimeID"]) is null);
             if (missing is not null)
             {
                 throw missing.Fault("MoveAnimeID", $"the body '{body}' has no animation '{missing["MoveAnimeID"]}'");
