@@ -15,6 +15,9 @@ public sealed class SettingsSource
     /// <summary>In the variables' names "__" stands for ":", as in POMELUNE_Screen__Width.</summary>
     public const string EnvironmentPrefix = "POMELUNE_";
 
+    /// <summary>What --help shows for the default of a secret.</summary>
+    private const string SecretShown = "(secret)";
+
     private readonly IConfigurationRoot configuration;
 
     private SettingsSource(IConfigurationRoot configuration) => this.configuration = configuration;
@@ -59,7 +62,7 @@ public sealed class SettingsSource
             var setting = Settings.Find(key);
             if (setting is not null && !setting.Accepts(value!))
             {
-                return $"the setting {setting.Key} cannot be '{value}': {setting.Help}";
+                return $"the setting {setting.Key} cannot be {(setting.Secret ? "what was given" : $"'{value}'")}: {setting.Help}";
             }
 
             if (setting is null && configuration.Providers.Any(given => given is not EnvironmentVariablesConfigurationProvider && given.TryGet(key, out _)))
@@ -75,8 +78,9 @@ public sealed class SettingsSource
     public static string Help()
     {
         var settings = Settings.All.OrderBy(setting => setting.Key, StringComparer.Ordinal).ToList();
-        var width = settings.Max(setting => setting.Key.Length + setting.Fallback.Length) + 4;
-        var lines = settings.Select(setting => $"  --{$"{setting.Key}={setting.Fallback}".PadRight(width)} {setting.Help}");
+        var shown = settings.Select(setting => (Pair: $"{setting.Key}={(setting.Secret ? SecretShown : setting.Fallback)}", setting.Help)).ToList();
+        var width = shown.Max(setting => setting.Pair.Length) + 4;
+        var lines = shown.Select(setting => $"  --{setting.Pair.PadRight(width)} {setting.Help}");
         return $"""
             Usage: {Program.Name} [--Key=value ...]
 

@@ -12,6 +12,9 @@ public sealed class Setting(string key, string fallback, string help, Func<strin
 
     public string Help { get; } = help;
 
+    /// <summary>A key or password: lists and messages show that it is set, never what it is.</summary>
+    public bool Secret { get; init; }
+
     public string Value => Runtime.Host.ReadSetting(Key) ?? Fallback;
 
     public bool Accepts(string value) => accepts?.Invoke(value) ?? true;

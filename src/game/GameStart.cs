@@ -5,7 +5,7 @@ using Pomelune.Engine.Scenes;
 
 namespace Pomelune;
 
-/// <summary>The game's one way in, the same for the window and for tests: it loads the first scene.</summary>
+/// <summary>The game's one way in, the same for the window and for tests: the services start, then the first scene.</summary>
 public static class GameStart
 {
     /// <summary>Where the built-in resources keep the scenes.</summary>
@@ -17,7 +17,10 @@ public static class GameStart
     /// <summary>Whether the built content holds the scene that the setting names.</summary>
     public static bool HasScene => BuiltIn.Load<Template>(SceneFolder + GameSettings.Scene.Value) is not null;
 
-    /// <summary>Starts the services, as the engine's start-up hook would, then puts the scene that the setting names into the empty scene; its objects start at once.</summary>
+    /// <summary>
+    /// Starts the services, as the engine's start-up hook would, then puts the scene that the setting names into the
+    /// empty scene; its objects start at once.
+    /// </summary>
     /// <exception cref="BundleException">The built-in resources are missing, damaged or lack the scene.</exception>
     public static void Begin()
     {

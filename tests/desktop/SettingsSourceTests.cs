@@ -71,6 +71,17 @@ public class SettingsSourceTests
         Assert.DoesNotContain('\n', refused.Message);
     }
 
+    [Fact]
+    public void Help_names_every_setting_and_never_shows_what_a_secret_is() => WithSettings(() =>
+    {
+        var help = SettingsSource.Help();
+
+        Assert.All(Settings.All, setting => Assert.Contains($"--{setting.Key}=", help));
+        var secrets = Settings.All.Where(setting => setting.Secret && setting.Fallback.Length > 0).ToList();
+        Assert.NotEmpty(secrets);
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret.Fallback, help));
+    });
+
     /// <summary>The settings that every project declares are only found once their assemblies are known.</summary>
     private static void WithSettings(Action body) => Isolated(() =>
     {

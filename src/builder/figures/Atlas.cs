@@ -7,7 +7,8 @@ namespace Pomelune.Builder.Figures;
 /// <summary>Packs pictures into one texture in rows, tallest first, each padded to whole mesh cells and kept apart.</summary>
 public static class Atlas
 {
-    private const int Gap = 2;
+    // Wide enough that the smaller mip levels of one picture do not take colour from its neighbours.
+    private const int Gap = 6;
     private const int Width = 2048;
 
     /// <summary>The texture and the corner of each picture in it.</summary>

@@ -17,7 +17,7 @@ public sealed class ReviewCommand : ICommand
 
     private const float FigureScale = 0.32f;
     private const int CellWidth = 300;
-    private const int CellHeight = 520;
+    private const int CellHeight = 640;
     private const int Columns = 8;
     private const int Frames = 8;
     private const int OutfitsPerTone = 6;
@@ -32,7 +32,7 @@ public sealed class ReviewCommand : ICommand
 
     public string Name => "review";
 
-    public string Usage => "[FOLDER] - draws garment, outfit and animation sheets from the built content (default: artifacts/review)";
+    public string Usage => "[FOLDER] [ID...] - draws garment, outfit and animation sheets from the built content (default: artifacts/review), and a close-up of each garment named";
 
     public void Run(string[] args, Workspace workspace)
     {
@@ -51,7 +51,7 @@ public sealed class ReviewCommand : ICommand
         }
 
         Sheet(Path.Join(folder, "figure.png"), portraits, portraits.Count, PortraitScale);
-        Sheet(Path.Join(folder, "bends.png"), [.. Bends(skeletons[FigureImporter.PlainBody])], Bent.Length, PortraitScale);
+        Sheet(Path.Join(folder, "bends.png"), [.. Bends(skeletons[FigureImporter.PlainBody]).Skip(1)], Bent.Length, PortraitScale);
         var garments = skeletons.Where(pair => pair.Key is >= 2000 and < 10000).OrderBy(pair => pair.Key).ToList();
         Sheet(Path.Join(folder, "garments.png"), garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value))).ToList());
         Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, skeletons[FigureImporter.PlainBody], garments)]);
@@ -61,6 +61,14 @@ public sealed class ReviewCommand : ICommand
             {
                 Sheet(Path.Join(folder, $"{data.Name}-{animation.Name}.png"), [.. Strip(data, animation)], Frames, StripScale);
             }
+        }
+
+        foreach (var id in args.Skip(1))
+        {
+            var garment = int.TryParse(id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number) && skeletons.TryGetValue(number, out var found)
+                ? found
+                : throw new ContentException(FigureImporter.Body, $"there is no garment '{id}' in the built content");
+            Sheet(Path.Join(folder, $"wear-{id}.png"), [.. Bends(dressed, skeleton => SkeletonPicture.Wear(skeleton, garment))], Bent.Length + 1, PortraitScale);
         }
 
         Heads(Path.Join(workspace.Output, "AssetBundle", "Android", "headicon.ab"), Path.Join(folder, "heads.png"));
@@ -114,11 +122,20 @@ public sealed class ReviewCommand : ICommand
         }).SavePng(file);
     }
 
-    /// <summary>The bare body at the moments when its joints bend most, where a gap or a crease would show.</summary>
-    private static IEnumerable<Action<SKCanvas>> Bends(SkeletonData body) =>
-        Bent.Select(moment => body.FindAnimation(moment.Name) is { } animation
-            ? Cell(body, skeleton => animation.Sample(moment.Time, skeleton.Pose), PortraitScale)
-            : Cell(body, _ => { }, PortraitScale));
+    /// <summary>The body standing, then at the moments when its joints bend most, where a gap or a crease would show.</summary>
+    private static IEnumerable<Action<SKCanvas>> Bends(SkeletonData body, Action<Skeleton>? dress = null)
+    {
+        yield return Cell(body, skeleton => dress?.Invoke(skeleton), PortraitScale);
+        foreach (var moment in Bent)
+        {
+            var animation = body.FindAnimation(moment.Name);
+            yield return Cell(body, skeleton =>
+            {
+                dress?.Invoke(skeleton);
+                animation?.Sample(moment.Time, skeleton.Pose);
+            }, PortraitScale);
+        }
+    }
 
     private static Dictionary<int, SkeletonData> Load(string bundles)
     {

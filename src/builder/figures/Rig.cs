@@ -84,7 +84,7 @@ public sealed class Rig
             boneIndex[name] = Bones.Count;
             Bones.Add(new RigBone(
                 name, parent, Mirror(new(Number(element, "x"), Number(element, "y")), own), Number(element, "blend"),
-                Point(element, "tip", own), Number(element, "spring"), Number(element, "hang"), element.Attribute("hinge")?.Value == "true", follow));
+                Point(element, "tip", own), Number(element, "spring"), Number(element, "hang"), follow));
             foreach (var child in element.Elements("bone"))
             {
                 ReadBone(child, boneIndex[name], own);

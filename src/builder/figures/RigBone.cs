@@ -7,4 +7,4 @@ namespace Pomelune.Builder.Figures;
 /// <param name="Hang">How much of its parent's turn a swinging bone takes back, so that it keeps hanging down.</param>
 /// <param name="Follow">Bones whose turn this one takes a share of, as a skirt follows the thighs.</param>
 public sealed record RigBone(
-    string Name, int Parent, Vector2 Position, float Blend, Vector2? Tip, float Spring, float Hang, bool Hinge, IReadOnlyList<(string Bone, float Share)> Follow);
+    string Name, int Parent, Vector2 Position, float Blend, Vector2? Tip, float Spring, float Hang, IReadOnlyList<(string Bone, float Share)> Follow);

@@ -20,7 +20,7 @@ public static partial class PlayerData
         {
             // A stored index from a build with more languages would otherwise pick nothing at all.
             var fallback = GetDefaultLanId();
-            Warn($"The stored language index {LanguageIndex} is not among the {languages.Count} languages; using {fallback}.");
+            Log.Warning($"The stored language index {LanguageIndex} is not among the {languages.Count} languages; using {fallback}.");
             LanguageIndex = (uint)fallback < (uint)languages.Count ? fallback : 0;
         }
 

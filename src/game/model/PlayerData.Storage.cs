@@ -1,4 +1,5 @@
 using Pomelune.Assets;
+using Pomelune.Engine;
 using Pomelune.Engine.Drawing;
 using Pomelune.Foundation;
 using Pomelune.Tables;
@@ -74,7 +75,7 @@ public static partial class PlayerData
             return stored;
         }
 
-        Warn($"The stored level {stored} is not in the level table; playing level 1.");
+        Log.Warning($"The stored level {stored} is not in the level table; playing level 1.");
         return 1;
     }
 
@@ -85,7 +86,7 @@ public static partial class PlayerData
             return stored;
         }
 
-        Warn($"The stored head icon {stored} is not in the content; using icon {fallback}.");
+        Log.Warning($"The stored head icon {stored} is not in the content; using icon {fallback}.");
         return fallback;
     }
 }

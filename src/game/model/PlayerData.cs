@@ -1,4 +1,3 @@
-using Pomelune.Engine;
 using Pomelune.Foundation;
 using Pomelune.Services;
 using Pomelune.Tables;
@@ -128,6 +127,4 @@ public static partial class PlayerData
 
     private static int ConstantInt(int row) =>
         int.Parse(GlobalExcelData.constantExcelData.GetParam1(row) ?? "", System.Globalization.CultureInfo.InvariantCulture);
-
-    private static void Warn(string message) => Log.Warning(message);
 }

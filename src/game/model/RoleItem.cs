@@ -34,9 +34,6 @@ public sealed class RoleItem : UiItemBase
         Bt_Head?.Clicked += ClickHead;
     }
 
-    /// <summary>Tells whose badge it is; the profile dialog listens to open itself from the player's.</summary>
-    public static event Action? HeadClicked;
-
     public void SetItem(string m_name, int m_iconid)
     {
         (name, iconindex) = (m_name, m_iconid);
@@ -57,11 +54,8 @@ public sealed class RoleItem : UiItemBase
         SetItem(names.Length > 0 ? Rng.Pick(names).Name ?? "" : "", icon);
     }
 
-    public void ClickHead()
-    {
-        HeadClicked?.Invoke();
-        AnalyticsControllerClient.AnalyticsUiClick(HeadClickName);
-    }
+    /// <summary>Reports the tap on the player's head.</summary>
+    public void ClickHead() => AnalyticsControllerClient.AnalyticsUiClick(HeadClickName);
 
     /// <summary>Greys the head and the background, for the loser of a duel.</summary>
     public void SetGray()

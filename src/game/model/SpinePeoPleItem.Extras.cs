@@ -1,6 +1,5 @@
 using System.Collections;
 using Pomelune.Engine;
-using Pomelune.Foundation.Ui;
 using Pomelune.Tables;
 
 namespace Pomelune.Model;
@@ -73,8 +72,10 @@ public sealed partial class SpinePeoPleItem
     {
     }
 
-    /// <summary>Where a coat would need more than its own slots; none does.</summary>
-    public void CoatSpecialCallBack(int id) => _ = GetSpineDressData().GetValueOrDefault(SpineItemData.SlotOf(id));
+    /// <summary>Where a garment would need more than its own slots once it is on; none does.</summary>
+    public void CoatSpecialCallBack(int id)
+    {
+    }
 
     private void CopyShown(Engine.Skeletons.SkeletonData? garment)
     {

@@ -13,7 +13,6 @@ public static class Channels
     public static readonly string[] BoneNames = ["x", "y", "turn", "growX", "growY", "stretch"];
 
     public const int Turn = 2;
-    public const int GrowY = 4;
 
     /// <summary>Offsets within a slot: what is taken from red, green, blue and alpha, and the switch that shows or hides it.</summary>
     public const int Fading = 3;
