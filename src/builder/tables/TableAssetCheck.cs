@@ -6,8 +6,8 @@ using Pomelune.Engine.Skeletons;
 namespace Pomelune.Builder.Tables;
 
 /// <summary>
-/// Refuses a table row that names what the rest of the content lacks: a body, garment skeleton or icon, music or head
-/// icon that no source makes, an animation that a character's body cannot play, a text term or language that the texts
+/// Refuses a table row that names what the rest of the content lacks: a body, garment skeleton or icon, music, speech
+/// sound or head icon that no source makes, an animation that a character's body cannot play, a text term or language that the texts
 /// lack. A kind of asset is checked once the build makes any of that kind, so that tables can be written ahead of it.
 /// </summary>
 public sealed class TableAssetCheck : IContentCheck
@@ -57,6 +57,12 @@ public sealed class TableAssetCheck : IContentCheck
         foreach (var row in tables.Rows(GameDataRules.MoveAnime).Where(row => row["Music"] != "-1"))
         {
             Need(row, "Music", AssetPaths.Sound(row["Music"]), SoundFolder);
+        }
+
+        // A speech line's text key also names the sound that plays with it.
+        foreach (var row in tables.Rows("Chat"))
+        {
+            Need(row, "Language", AssetPaths.Sound(row["Language"].Split(Cells.Values)[1]), SoundFolder);
         }
 
         var player = tables.Row(GameDataRules.Constant, 2)!;
