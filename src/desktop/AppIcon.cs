@@ -13,7 +13,8 @@ public static class AppIcon
     {
         var file = Path.Join(AppContext.BaseDirectory, FileName);
         var bounds = File.Exists(file) ? SKBitmap.DecodeBounds(file) : default;
-        using var bitmap = bounds.Width > 0 ? SKBitmap.Decode(file, bounds.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul)) : null;
+        var straight = bounds.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul);
+        using var bitmap = bounds.Width > 0 ? SKBitmap.Decode(file, straight) : null;
         if (bitmap is null)
         {
             Log.Warning($"The window has no icon: {file} is missing or damaged.");

@@ -87,11 +87,15 @@ public sealed unsafe class AudioOutput : IDisposable
             samples = new float[count];
         }
 
-        var length = count - (count % Mixer.Channels);
-        var wanted = samples.AsSpan(0, length);
-        if (!Log.Guard(() => Mixer.Fill(samples.AsSpan(0, length))))
+        var wanted = samples.AsSpan(0, count - (count % Mixer.Channels));
+        try
+        {
+            Mixer.Fill(wanted);
+        }
+        catch (Exception failure)
         {
             // An exception must not leave this thread, or it takes the process down; the mix stays silent instead.
+            Log.Exception(failure);
             wanted.Clear();
         }
 

@@ -116,8 +116,8 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         var area = Letterbox.ToWindow(field);
-        var density = Density;
-        var rect = new SDL_Rect { x = (int)(area.X / density), y = (int)(area.Y / density), w = (int)(area.Width / density), h = (int)(area.Height / density) };
+        var (min, size) = (area.Min / Density, area.Size / Density);
+        var rect = new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)size.X, h = (int)size.Y };
         SDL_SetTextInputArea(window, &rect, 0);
         SDL_StartTextInput(window);
     }
@@ -168,7 +168,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     private SKSurface Surface()
     {
-        var (width, height) = ((int)PixelSize.X, (int)PixelSize.Y);
+        var pixels = PixelSize;
+        var (width, height) = ((int)pixels.X, (int)pixels.Y);
         if (surface is not null && target!.Width == width && target.Height == height)
         {
             return surface;

@@ -55,7 +55,8 @@ public static class Program
         using var log = OpenLog(dataFolder);
         var host = new WindowHost(settings, dataFolder, content, log);
         Runtime.Start(host);
-        AppDomain.CurrentDomain.UnhandledException += (_, thrown) => Log.Exception(thrown.ExceptionObject as Exception ?? new Exception($"{thrown.ExceptionObject}"));
+        AppDomain.CurrentDomain.UnhandledException += (_, thrown) =>
+            Log.Exception(thrown.ExceptionObject as Exception ?? new Exception($"{thrown.ExceptionObject}"));
         RequireScene();
         try
         {

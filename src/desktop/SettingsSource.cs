@@ -91,5 +91,6 @@ public sealed class SettingsSource
             """;
     }
 
-    private static string OneLine(Exception failure) => string.Join(" ", (failure.InnerException?.Message ?? failure.Message).Split('\n', StringSplitOptions.TrimEntries));
+    private static string OneLine(Exception failure) =>
+        string.Join(" ", (failure.InnerException?.Message ?? failure.Message).Split('\n', StringSplitOptions.TrimEntries));
 }

@@ -12,7 +12,8 @@ public class StartupTests
         var (code, output, errors) = Start("--help");
 
         Assert.Equal((0, ""), (code, errors));
-        foreach (var listed in (string[])["--DataFolder=", "--Screen:Width=1080", "--Screen:Height=1920", "--RunMode=Release", "--Version=1.0.5", "--Scene=game"])
+        string[] defaults = ["--DataFolder=", "--Screen:Width=1080", "--Screen:Height=1920", "--RunMode=Release", "--Version=1.0.5", "--Scene=game"];
+        foreach (var listed in defaults)
         {
             Assert.Contains(listed, output);
         }
