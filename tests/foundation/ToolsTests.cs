@@ -39,7 +39,11 @@ public class ToolsTests
 
         Assert.True(PlayerData.isshowgooddes);
         var dialog = UiGoodDes.Ins;
-        host.Tap(dialog.Node.Child("Bt_Close"));
+        var close = dialog.Node.Child("Bt_Close");
+
+        // The dialog offers its close button a moment after it opens.
+        host.WaitUntil(() => host.CanTap(close), UiGoodDes.CloseDelay + 1);
+        host.Tap(close);
         Assert.False(dialog.IsAlive());
 
         Tools.Instance.openPraise();

@@ -144,6 +144,9 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         EventCenter.RemoveListener<int>(CommonEventName.UpdateLa, UpdateLa);
     }
 
+    /// <summary>The player's own badge opens the profile dialog from its head.</summary>
+    private static void OpenProfile() => UiHead.Ins.SetShow();
+
     /// <summary>Players past the first level get the banners the first time the home screen finds ads allowed.</summary>
     private static void StartBannersOnce()
     {
