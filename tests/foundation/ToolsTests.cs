@@ -39,11 +39,8 @@ public class ToolsTests
 
         Assert.True(PlayerData.isshowgooddes);
         var dialog = UiGoodDes.Ins;
-        var close = dialog.Node.Child("Bt_Close");
-
-        // The dialog offers its close button a moment after it opens.
-        host.WaitUntil(() => host.CanTap(close), UiGoodDes.CloseDelay + 1);
-        host.Tap(close);
+        host.WaitUntil(() => host.CanTap(dialog.Node.Child("Bt_Close")), 2);
+        host.Tap(dialog.Node.Child("Bt_Close"));
         Assert.False(dialog.IsAlive());
 
         Tools.Instance.openPraise();

@@ -25,7 +25,8 @@ public static class Atlas
                 (x, y, row) = (Gap, y + row + Gap, 0);
             }
 
-            corners[picture] = new Vector2(x, y);
+            var lead = Lead(picture);
+            corners[picture] = new Vector2(x + lead, y + lead);
             (x, row) = (x + size.Width + Gap, Math.Max(row, size.Height));
         }
 
@@ -41,10 +42,12 @@ public static class Atlas
         return (Texture.FromPixels(sheet.Width, sheet.Height, sheet.Pixels), corners);
     }
 
-    /// <summary>A mesh's last cells reach past the painted pixels, and must find clear ones there.</summary>
+    /// <summary>A mesh's outer cells reach up to a cell past the painted pixels on every side, and must find clear ones there.</summary>
     private static SKSizeI Reserved(SlotPicture picture)
     {
-        var step = MeshCutter.Cell * picture.Scale;
-        return new((int)MathF.Ceiling(MathF.Ceiling(picture.Pixels.Width / step) * step) + 1, (int)MathF.Ceiling(MathF.Ceiling(picture.Pixels.Height / step) * step) + 1);
+        var lead = Lead(picture);
+        return new(picture.Pixels.Width + (2 * lead) + 1, picture.Pixels.Height + (2 * lead) + 1);
     }
+
+    private static int Lead(SlotPicture picture) => (int)MathF.Ceiling(MeshCutter.Cell * picture.Scale);
 }

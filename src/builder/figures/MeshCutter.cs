@@ -9,7 +9,10 @@ namespace Pomelune.Builder.Figures;
 /// </summary>
 public static class MeshCutter
 {
-    /// <summary>Units between grid lines: fine enough for a knee to bend round, coarse enough to stay cheap.</summary>
+    /// <summary>
+    /// Units between grid lines: fine enough for a knee to bend round, coarse enough to stay cheap. Every picture's grid
+    /// lies on the same lines in figure space, so a sleeve and the arm under it part at the elbow along the same cells.
+    /// </summary>
     public const float Cell = 18;
 
     public static IEnumerable<MeshPiece> Cut(SlotPicture picture, RigSlot slot, Rig rig)
@@ -56,7 +59,7 @@ public static class MeshCutter
             {
                 index = checked((ushort)vertices.Count);
                 corners[(x, y)] = index;
-                vertices.Add(picture.Origin + (new Vector2(x, y) * Cell));
+                vertices.Add(Corner0(picture) + (new Vector2(x, y) * Cell));
             }
 
             return index;
@@ -73,19 +76,24 @@ public static class MeshCutter
         return new MeshPiece(slot, picture, [.. vertices], [.. vertices.Select(vertex => (vertex - picture.Origin) * picture.Scale)], [.. triangles], [.. weights], -1);
     }
 
-    private static Vector2 CellCentre(SlotPicture picture, (int X, int Y) cell) => picture.Origin + ((new Vector2(cell.X, cell.Y) + new Vector2(0.5f)) * Cell);
+    private static Vector2 CellCentre(SlotPicture picture, (int X, int Y) cell) => Corner0(picture) + ((new Vector2(cell.X, cell.Y) + new Vector2(0.5f)) * Cell);
 
-    /// <summary>The cells of the grid, counted from the picture's corner, that hold any paint.</summary>
+    /// <summary>The grid corner at or above and left of the picture's corner.</summary>
+    private static Vector2 Corner0(SlotPicture picture) => new Vector2(MathF.Floor(picture.Origin.X / Cell), MathF.Floor(picture.Origin.Y / Cell)) * Cell;
+
+    /// <summary>The cells of the grid, counted from <see cref="Corner0"/>, that hold any paint.</summary>
     private static IEnumerable<(int X, int Y)> PaintedCells(SlotPicture picture)
     {
         var raster = picture.Pixels;
         var step = Cell * picture.Scale;
-        var (columns, rows) = ((int)MathF.Ceiling(raster.Width / step), (int)MathF.Ceiling(raster.Height / step));
+        var shift = (picture.Origin - Corner0(picture)) * picture.Scale;
+        var (columns, rows) = ((int)MathF.Ceiling((raster.Width + shift.X) / step), (int)MathF.Ceiling((raster.Height + shift.Y) / step));
         for (var row = 0; row < rows; row++)
         {
             for (var column = 0; column < columns; column++)
             {
-                if (HasPaint(raster, (int)(column * step), (int)(row * step), (int)MathF.Ceiling((column + 1) * step), (int)MathF.Ceiling((row + 1) * step)))
+                var (left, top) = ((column * step) - shift.X, (row * step) - shift.Y);
+                if (HasPaint(raster, (int)MathF.Floor(left), (int)MathF.Floor(top), (int)MathF.Ceiling(left + step), (int)MathF.Ceiling(top + step)))
                 {
                     yield return (column, row);
                 }

@@ -1,4 +1,5 @@
 using Pomelune.Builder;
+using Pomelune.Builder.Art;
 using Pomelune.Builder.Figures;
 using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Skeletons;
@@ -15,6 +16,7 @@ public class FigureImportTests
     [InlineData("wardrobe/outfit.csv", "id,cut,main\n3001,gone,#ff0000\n", "wardrobe/outfit.csv", "line 2: there is no drawing wardrobe/outfit/gone.svg")]
     [InlineData("wardrobe/outfit.csv", "id,cut,main\n3001,full,red\n", "wardrobe/outfit.csv", "line 2: main 'red' is not #rrggbb")]
     [InlineData("wardrobe/outfit.csv", "id,cut,main\nabc,full,#ff0000\n", "wardrobe/outfit.csv", "line 2: a garment needs a whole-number id and a cut")]
+    [InlineData("wardrobe/outfit.csv", "id,cut,main\n3001,full,#ff0000\n4002,full,#ff0000\n", "wardrobe/outfit.csv", "line 3: the ids of outfit run from 3001 to 3999, not 4002")]
     public void A_faulty_garment_fails_the_build_with_its_file_and_the_reason(string path, string text, string file, string reason) => Isolated(() =>
     {
         using var fixture = new FigureFixture();
@@ -109,6 +111,29 @@ public class FigureImportTests
             }
         }
     });
+
+    [Fact]
+    public void Cloth_and_the_limb_under_it_part_at_the_joint_along_the_same_line_wherever_their_pictures_begin()
+    {
+        using var fixture = new FigureFixture();
+        var rig = fixture.ReadRig();
+        var leg = rig.Slot("legR")!;
+
+        // A boot shaft painted from a little lower than the leg: were each grid laid from its own picture's corner,
+        // the leg's lower part would begin above the boot's and show in front of it.
+        List<(float Top, float Bottom)> cuts = [];
+        foreach (var top in new[] { -200f, -193f, -188.4f })
+        {
+            var pixels = Enumerable.Repeat((byte)255, 30 * 150 * Raster.BytesPerPixel).ToArray();
+            var picture = new SlotPicture(leg.Name, leg.Bind, new Raster(30, 150, pixels), new Vector2(16, top), 1);
+            var pieces = MeshCutter.Cut(picture, leg, rig).ToList();
+            Assert.Equal(["legR", "footR"], pieces.Select(piece => piece.Slot));
+            cuts.Add((pieces[1].Vertices.Min(vertex => vertex.Y), pieces[0].Vertices.Max(vertex => vertex.Y)));
+        }
+
+        Assert.All(cuts, cut => Assert.Equal(cuts[0], cut));
+        Assert.Equal(cuts[0].Top, cuts[0].Bottom);
+    }
 
     private static Vector2[] Posed(Skeleton skeleton, Slot slot)
     {
