@@ -75,7 +75,6 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         Bt_Photo.Clicked += ClickPhoto;
         Bt_Dress.Clicked += ClickDress;
         Bt_Pk.Clicked += ClickPk;
-        roleItem.Bt_Head?.Clicked += OpenProfile;
         EventCenter.AddListener(CommonEventName.UpdateDiamond, UpdateDiamondCallBack);
         EventCenter.AddListener<int>(CommonEventName.UpdateLa, UpdateLa);
     }
@@ -143,9 +142,6 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         EventCenter.RemoveListener(CommonEventName.UpdateDiamond, UpdateDiamondCallBack);
         EventCenter.RemoveListener<int>(CommonEventName.UpdateLa, UpdateLa);
     }
-
-    /// <summary>The player's own badge opens the profile dialog from its head.</summary>
-    private static void OpenProfile() => UiHead.Ins.SetShow();
 
     /// <summary>Players past the first level get the banners the first time the home screen finds ads allowed.</summary>
     private static void StartBannersOnce()
