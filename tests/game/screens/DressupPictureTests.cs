@@ -1,7 +1,7 @@
 using Pomelune.Engine.Localisation;
-using Pomelune.Foundation.Ui;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
+using Pomelune.Foundation.Ui;
 using Pomelune.Model;
 using Pomelune.Screens;
 using static Pomelune.Tests.Game.Screens.Dressup;
