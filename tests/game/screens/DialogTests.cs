@@ -167,4 +167,38 @@ public class DialogTests
         Assert.Single(Tests.Services.Play.Events("activity_reward"));
         host.AssertNoExceptions();
     });
+
+    [Fact]
+    public void Name_icon_music_and_language_are_still_there_after_a_restart()
+    {
+        using var data = new TempFolder();
+        WithEngine(data, host =>
+        {
+            var home = Veteran(host);
+            host.Tap(home.roleItem.Bt_Head!.Node);
+            host.Wait(UiHead.PopSeconds);
+            var profile = Shown<UiHead>()!;
+            profile.NameInput.Value = "Juniper";
+            host.Tap(profile.IconBtList[6].Node);
+            host.Tap(profile.Bt_Close.Node);
+            host.Wait(UiHead.PopSeconds + 0.1f);
+
+            host.Tap(home.Bt_Setting.Node);
+            host.Wait(UiSetting.PopSeconds);
+            var settings = Shown<UiSetting>()!;
+            host.Tap(settings.BtMusicOn.Node);
+            host.Tap(settings.Bt_LaRight.Node);
+            Runtime.SetFocus(false);
+        });
+
+        WithEngine(data, host =>
+        {
+            var home = Home.Reach(host);
+            Assert.Equal(("Juniper", 7), (home.roleItem.txt_name.Value, home.roleItem.iconindex));
+            Assert.Equal("Spanish", Localiser.Current);
+            Assert.DoesNotContain(Mixer.Playing, source => source.Loop);
+            UiSetting.Ins.SetShow();
+            Assert.Equal((false, true), (UiSetting.Ins.BtMusicOn.Node.Active, UiSetting.Ins.BtMusicOff.Node.Active));
+        });
+    }
 }
