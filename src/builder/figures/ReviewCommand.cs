@@ -22,6 +22,10 @@ public sealed class ReviewCommand : ICommand
     private const int Frames = 8;
     private const int OutfitsPerTone = 6;
 
+    /// <summary>Garments are numbered from their slot, 2 (hair) to 7 (make-up), times a thousand.</summary>
+    private const int FirstGarment = 2000;
+    private const int LastGarment = 8000;
+
     /// <summary>Big enough to see every outline at the size that the game shows it.</summary>
     private const float PortraitScale = 3;
     private const float StripScale = 1.5f;
@@ -37,25 +41,22 @@ public sealed class ReviewCommand : ICommand
     public void Run(string[] args, Workspace workspace)
     {
         var folder = Directory.CreateDirectory(args.FirstOrDefault() ?? Path.Join(workspace.Repository, "artifacts", "review")).FullName;
-        var skeletons = Load(Path.Join(workspace.Output, "AssetBundle", "Android"));
-        if (!skeletons.TryGetValue(FigureImporter.DressedBody, out var dressed))
+        var bundles = Path.Join(workspace.Output, "AssetBundle", "Android");
+        var skeletons = Load(bundles);
+        if (!skeletons.TryGetValue(FigureImporter.DressedBody, out var dressed) || !skeletons.TryGetValue(FigureImporter.PlainBody, out var plain))
         {
-            throw new ContentException(FigureImporter.Body, "there is no dressed body in the built content; build first");
+            throw new ContentException(FigureImporter.Body, "there is no body in the built content; build first");
         }
 
-        List<Action<SKCanvas>> portraits = [Cell(skeletons[FigureImporter.PlainBody], _ => { }, PortraitScale), Cell(dressed, _ => { }, PortraitScale)];
-        portraits.Add(Cell(dressed, skeleton => Present(skeleton, skeletons), PortraitScale));
-        if (skeletons.TryGetValue(FigureImporter.BackFigure, out var back))
-        {
-            portraits.Add(Cell(back, _ => { }, PortraitScale));
-        }
-
+        var portraits = Portraits(skeletons, plain, dressed);
         Sheet(Path.Join(folder, "figure.png"), portraits, portraits.Count, PortraitScale);
-        Sheet(Path.Join(folder, "bends.png"), [.. Bends(skeletons[FigureImporter.PlainBody]).Skip(1)], Bent.Length, PortraitScale);
-        var garments = skeletons.Where(pair => pair.Key is >= 2000 and < 10000).OrderBy(pair => pair.Key).ToList();
-        Sheet(Path.Join(folder, "garments.png"), garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value))).ToList());
-        Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, skeletons[FigureImporter.PlainBody], garments)]);
-        foreach (var data in new[] { dressed }.Concat(skeletons.Where(pair => pair.Key is FigureImporter.BackFigure or FigureImporter.Pets).Select(pair => pair.Value)))
+        Sheet(Path.Join(folder, "bends.png"), [.. Bends(plain).Skip(1)], Bent.Length, PortraitScale);
+        var garments = skeletons.Where(pair => pair.Key is > FirstGarment and < LastGarment).OrderBy(pair => pair.Key).ToList();
+        Sheet(Path.Join(folder, "garments.png"), [.. garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value)))]);
+        Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, plain, garments)]);
+        Sheet(Path.Join(folder, "motion.png"), [.. Motion(dressed, garments)], Frames, StripScale);
+        var animated = skeletons.Where(pair => pair.Key is FigureImporter.BackFigure or FigureImporter.Pets).Select(pair => pair.Value).Prepend(dressed);
+        foreach (var data in animated)
         {
             foreach (var animation in data.Animations)
             {
@@ -71,8 +72,25 @@ public sealed class ReviewCommand : ICommand
             Sheet(Path.Join(folder, $"wear-{id}.png"), [.. Bends(dressed, skeleton => SkeletonPicture.Wear(skeleton, garment))], Bent.Length + 1, PortraitScale);
         }
 
-        Heads(Path.Join(workspace.Output, "AssetBundle", "Android", "headicon.ab"), Path.Join(folder, "heads.png"));
+        Heads(Path.Join(bundles, "headicon.ab"), Path.Join(folder, "heads.png"));
         Console.WriteLine($"Review sheets are in {folder}");
+    }
+
+    /// <summary>The plain and the dressed body, the presenter at work and the player seen from behind, large.</summary>
+    private static List<Action<SKCanvas>> Portraits(Dictionary<int, SkeletonData> skeletons, SkeletonData plain, SkeletonData dressed)
+    {
+        List<Action<SKCanvas>> portraits =
+        [
+            Cell(plain, _ => { }, PortraitScale),
+            Cell(dressed, _ => { }, PortraitScale),
+            Cell(dressed, skeleton => Present(skeleton, skeletons), PortraitScale),
+        ];
+        if (skeletons.TryGetValue(FigureImporter.BackFigure, out var back))
+        {
+            portraits.Add(Cell(back, _ => { }, PortraitScale));
+        }
+
+        return portraits;
     }
 
     /// <summary>The presenter as the level screen shows her: holding out two garments, both locked.</summary>
@@ -171,6 +189,26 @@ public sealed class ReviewCommand : ICommand
                     picks.ForEach(pick => SkeletonPicture.Wear(skeleton, pick));
                     Tint(skeleton, plain, tone);
                 });
+            }
+        }
+    }
+
+    /// <summary>Random outfits dancing, a row each, to see hair, capes and hems swing with the body.</summary>
+    private static IEnumerable<Action<SKCanvas>> Motion(SkeletonData body, List<KeyValuePair<int, SkeletonData>> garments)
+    {
+        var dice = new Random(11);
+        var byCategory = garments.GroupBy(pair => pair.Key / 1000).Select(group => group.Select(pair => pair.Value).ToList()).ToList();
+        foreach (var dance in body.Animations.Where(animation => animation.Name.StartsWith("dance", StringComparison.Ordinal) || animation.Name == "action_twirl"))
+        {
+            var picks = byCategory.Select(group => group[dice.Next(group.Count)]).ToList();
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                var time = Math.Min(dance.Duration, 2f) * frame / Frames;
+                yield return Cell(body, skeleton =>
+                {
+                    picks.ForEach(pick => SkeletonPicture.Wear(skeleton, pick));
+                    dance.Sample(time, skeleton.Pose);
+                }, StripScale);
             }
         }
     }
