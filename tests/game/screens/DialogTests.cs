@@ -201,4 +201,34 @@ public class DialogTests
             Assert.Equal((false, true), (UiSetting.Ins.BtMusicOn.Node.Active, UiSetting.Ins.BtMusicOff.Node.Active));
         });
     }
+
+    [Fact]
+    public void The_tips_ad_button_acts_only_on_a_whole_ad_and_a_second_opening_asks_for_the_back_ad() => WithEngine(host =>
+    {
+        Veteran(host);
+        var rewards = 0;
+        var tip = UiTip.Ins;
+        tip.SetShow(UiDressPanel.TermLeave, 3, () => rewards++, null, null);
+        Assert.Equal((false, new Vector2(175, -166), "Watch"), (tip.bt_ok.Node.Active, tip.bt_ad.Node.LocalPosition, tip.bttext[0].Value));
+
+        host.Tap(tip.bt_ad.Node);
+        host.Wait(1);
+        Tests.Services.Play.CloseAd(host);
+        host.Wait(1);
+        Assert.Equal((0, true), (rewards, tip.Node.ActiveInScene));
+
+        host.Tap(tip.bt_ad.Node);
+        host.Wait(Pomelune.Kits.Ads.AdSheet.RewardSeconds + 0.1f);
+        Tests.Services.Play.CloseAd(host);
+        host.Step(3);
+        Assert.Equal(1, rewards);
+        Assert.Null(Shown<UiTip>());
+
+        var again = UiTip.Ins;
+        again.SetShow(UiDressPanel.TermLeave, UiTip.ConfirmLayout, null, null, null);
+        again.SetShow(UiDressPanel.TermLeave, UiTip.ConfirmLayout, null, null, null);
+        host.Tap(again.bt_next.Node);
+        Assert.Contains("返回弹窗插屏", Interstitials());
+        host.AssertNoExceptions();
+    });
 }
