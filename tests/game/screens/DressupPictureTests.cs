@@ -43,7 +43,7 @@ public class DressupPictureTests
             Check(host, name, "bubbles", () =>
             {
                 UiBubble.Ins.PlayBubbleByPoeple(1, home.MainPoeple!, UiBubble.PlainBubble, 1);
-                UiBubble.Ins.PlayGuideBubble(2);
+                UiBubble.Ins.PlayGuideBubble(4);
             }, () => UiBubble.Ins.Hide());
         }
 
