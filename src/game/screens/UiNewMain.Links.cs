@@ -19,8 +19,5 @@ public sealed partial class UiNewMain
 
     private static void OpenSettings() => UiSetting.Ins.SetShow();
 
-    /// <summary>The player's own badge opens the profile dialog from its head.</summary>
-    private static void OpenProfile() => UiHead.Ins.SetShow();
-
     private static void Missing(string screen) => Log.Warning($"The home screen cannot open {screen} yet.");
 }
