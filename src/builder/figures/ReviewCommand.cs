@@ -28,6 +28,8 @@ public sealed class ReviewCommand : ICommand
 
     private static readonly (string Name, float Time)[] Bent = [("action_clap", 0.45f), ("dance_pop", 0), ("pose_star", 1), ("idle_dress", 1), ("dance_disco", 1)];
 
+    private static readonly float[] MotionShares = [0.3f, 0.7f];
+
     private static readonly SKColor Ground = new(0xF6, 0xEE, 0xF6);
 
     public string Name => "review";
@@ -68,7 +70,9 @@ public sealed class ReviewCommand : ICommand
             var garment = int.TryParse(id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number) && skeletons.TryGetValue(number, out var found)
                 ? found
                 : throw new ContentException(FigureImporter.Body, $"there is no garment '{id}' in the built content");
-            Sheet(Path.Join(folder, $"wear-{id}.png"), [.. Bends(dressed, skeleton => SkeletonPicture.Wear(skeleton, garment))], Bent.Length + 1, PortraitScale);
+            void Dress(Skeleton skeleton) => SkeletonPicture.Wear(skeleton, garment);
+            Sheet(Path.Join(folder, $"wear-{id}.png"), [.. Bends(dressed, Dress)], Bent.Length + 1, PortraitScale);
+            Sheet(Path.Join(folder, $"wear-{id}-motion.png"), [.. Motion(dressed, Dress)], Frames, StripScale);
         }
 
         Heads(Path.Join(workspace.Output, "AssetBundle", "Android", "headicon.ab"), Path.Join(folder, "heads.png"));
@@ -136,6 +140,16 @@ public sealed class ReviewCommand : ICommand
             }, PortraitScale);
         }
     }
+
+    /// <summary>Two moments of every animation, where a hem that does not swing or a leg through cloth would show.</summary>
+    private static IEnumerable<Action<SKCanvas>> Motion(SkeletonData body, Action<Skeleton> dress) =>
+        from animation in body.Animations
+        from share in MotionShares
+        select Cell(body, skeleton =>
+        {
+            dress(skeleton);
+            animation.Sample(animation.Duration * share, skeleton.Pose);
+        }, StripScale);
 
     private static Dictionary<int, SkeletonData> Load(string bundles)
     {
