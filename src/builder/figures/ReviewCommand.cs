@@ -21,6 +21,7 @@ public sealed class ReviewCommand : ICommand
     private const int Columns = 8;
     private const int Frames = 8;
     private const int OutfitsPerTone = 6;
+    private const int IconColumns = 12;
 
     /// <summary>Big enough to see every outline at the size that the game shows it.</summary>
     private const float PortraitScale = 3;
@@ -76,6 +77,7 @@ public sealed class ReviewCommand : ICommand
         }
 
         Heads(Path.Join(workspace.Output, "AssetBundle", "Android", "headicon.ab"), Path.Join(folder, "heads.png"));
+        Icons(Path.Join(workspace.Output, "AssetBundle", "Android"), Path.Join(folder, "icons.png"));
         Console.WriteLine($"Review sheets are in {folder}");
     }
 
@@ -101,27 +103,49 @@ public sealed class ReviewCommand : ICommand
 
     private static void Heads(string bundle, string file)
     {
-        if (!File.Exists(bundle))
+        if (File.Exists(bundle))
+        {
+            using var heads = new BundleFile(bundle, 8);
+            Tiles(file, [.. heads.Paths.Order(StringComparer.Ordinal).Select(path => ReadSprite(heads, path))], int.MaxValue);
+        }
+    }
+
+    /// <summary>Every garment's icon, as the dress-up panel lists it.</summary>
+    private static void Icons(string bundles, string file)
+    {
+        List<(string Path, Engine.Drawing.Sprite Sprite)> icons = [];
+        foreach (var name in Directory.GetFiles(bundles, "spine_*.ab"))
+        {
+            using var bundle = new BundleFile(name, 8);
+            icons.AddRange(bundle.Paths.Where(path => path.StartsWith(GarmentImporter.IconFolder, StringComparison.Ordinal)).Select(path => (path, ReadSprite(bundle, path))));
+        }
+
+        Tiles(file, [.. icons.OrderBy(icon => icon.Path, StringComparer.Ordinal).Select(icon => icon.Sprite)], IconColumns);
+    }
+
+    private static Engine.Drawing.Sprite ReadSprite(BundleFile bundle, string path)
+    {
+        var sprite = new Engine.Drawing.Sprite();
+        using var reader = new AssetReader(bundle.Read(path).Bytes, (_, _) => throw new InvalidOperationException("a sprite names no other asset"));
+        sprite.Read(reader);
+        return sprite;
+    }
+
+    private static void Tiles(string file, List<Engine.Drawing.Sprite> sprites, int columns)
+    {
+        if (sprites.Count == 0)
         {
             return;
         }
 
-        using var heads = new BundleFile(bundle, 8);
-        var sprites = heads.Paths.Order(StringComparer.Ordinal).Select(path =>
-        {
-            var sprite = new Engine.Drawing.Sprite();
-            using var reader = new AssetReader(heads.Read(path).Bytes, (_, _) => throw new InvalidOperationException("a sprite names no other asset"));
-            sprite.Read(reader);
-            return sprite;
-        }).ToList();
-        Raster.Paint(sprites.Sum(sprite => sprite.Texture.Width + 16), sprites.Max(sprite => sprite.Texture.Height) + 16, canvas =>
+        var (width, height) = (sprites.Max(sprite => sprite.Texture.Width) + 16, sprites.Max(sprite => sprite.Texture.Height) + 16);
+        var across = Math.Min(columns, sprites.Count);
+        Raster.Paint(across * width, ((sprites.Count + across - 1) / across) * height, canvas =>
         {
             canvas.Clear(Ground);
-            var x = 8f;
-            foreach (var sprite in sprites)
+            for (var i = 0; i < sprites.Count; i++)
             {
-                canvas.DrawImage(sprite.Texture.Image, x, 8, SKSamplingOptions.Default);
-                x += sprite.Texture.Width + 16;
+                canvas.DrawImage(sprites[i].Texture.Image, (i % across * width) + 8, (i / across * height) + 8, SKSamplingOptions.Default);
             }
         }).SavePng(file);
     }
