@@ -35,7 +35,7 @@ public sealed class ReviewCommand : ICommand
 
     public string Name => "review";
 
-    public string Usage => "[FOLDER] [ID...] - draws garment, outfit and animation sheets from the built content (default: artifacts/review), and a close-up of each garment named";
+    public string Usage => "[FOLDER] [ID[+ID...]...] - draws garment, outfit and animation sheets from the built content (default: artifacts/review), and a close-up of each garment or set named";
 
     public void Run(string[] args, Workspace workspace)
     {
@@ -68,10 +68,8 @@ public sealed class ReviewCommand : ICommand
 
         foreach (var id in args.Skip(1))
         {
-            var garment = int.TryParse(id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number) && skeletons.TryGetValue(number, out var found)
-                ? found
-                : throw new ContentException(FigureImporter.Body, $"there is no garment '{id}' in the built content");
-            void Dress(Skeleton skeleton) => SkeletonPicture.Wear(skeleton, garment);
+            var worn = id.Split('+').Select(part => Garment(skeletons, part)).ToList();
+            void Dress(Skeleton skeleton) => worn.ForEach(garment => SkeletonPicture.Wear(skeleton, garment));
             Sheet(Path.Join(folder, $"wear-{id}.png"), [.. Bends(dressed, Dress)], Bent.Length + 1, PortraitScale);
             Sheet(Path.Join(folder, $"wear-{id}-motion.png"), [.. Motion(dressed, Dress)], Frames, StripScale);
         }
@@ -80,6 +78,11 @@ public sealed class ReviewCommand : ICommand
         Icons(Path.Join(workspace.Output, "AssetBundle", "Android"), Path.Join(folder, "icons.png"));
         Console.WriteLine($"Review sheets are in {folder}");
     }
+
+    private static SkeletonData Garment(Dictionary<int, SkeletonData> skeletons, string id) =>
+        int.TryParse(id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number) && skeletons.TryGetValue(number, out var found)
+            ? found
+            : throw new ContentException(FigureImporter.Body, $"there is no garment '{id}' in the built content");
 
     /// <summary>The presenter as the level screen shows her: holding out two garments, both locked.</summary>
     private static void Present(Skeleton skeleton, Dictionary<int, SkeletonData> skeletons)
