@@ -14,7 +14,7 @@ public class LoaderTests(LoaderContent content) : IClassFixture<LoaderContent>
     [Fact]
     public void With_the_entry_object_a_load_is_released_at_the_end_of_its_frame_and_the_asset_stays_usable() => Run(host =>
     {
-        new Node("GameMain").Add<GameMain>();
+        EntryObject.Stand();
 
         var template = Loader.LoadAsset<Template>(A)!;
         Assert.Equal(0, ResourceManager.instance.Resources[A].reference);
@@ -44,7 +44,7 @@ public class LoaderTests(LoaderContent content) : IClassFixture<LoaderContent>
     [Fact]
     public void An_asset_that_cannot_be_loaded_fails_alike_each_time_and_leaves_no_hold() => Run(host =>
     {
-        new Node("GameMain").Add<GameMain>();
+        EntryObject.Stand();
         File.Delete(Path.Join(host.ContentFolder, "AssetBundle/Android", Path.GetFileName(content.BundleOf("templates/B"))));
 
         for (var attempt = 0; attempt < 2; attempt++)
@@ -70,7 +70,7 @@ public class LoaderTests(LoaderContent content) : IClassFixture<LoaderContent>
     [Fact]
     public void A_sprite_loaded_over_frames_reaches_its_callback_unless_the_catalogue_lacks_it() => Run(host =>
     {
-        new Node("GameMain").Add<GameMain>();
+        EntryObject.Stand();
         new Node("GameOnlyTime").Add<GameOnlyTime>();
         var sprites = new List<Sprite?>();
 

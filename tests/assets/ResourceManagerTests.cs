@@ -74,7 +74,7 @@ public class ResourceManagerTests(LoaderContent content) : IClassFixture<LoaderC
     [Fact]
     public void Callers_of_one_path_share_an_awaiter_that_completes_inside_the_step_that_finishes_the_load() => Run(host =>
     {
-        new Node("GameMain").Add<GameMain>();
+        EntryObject.Stand();
         var awaiter = Manager.LoadWithAwaiter(A);
         var heard = new List<string>();
         awaiter.OnCompleted(() => heard.Add("first"));
@@ -96,7 +96,7 @@ public class ResourceManagerTests(LoaderContent content) : IClassFixture<LoaderC
     [Fact]
     public void An_asynchronous_load_released_before_it_finishes_never_completes_and_leaves_nothing() => Run(host =>
     {
-        new Node("GameMain").Add<GameMain>();
+        EntryObject.Stand();
         var awaiter = Manager.LoadWithAwaiter(A);
         Manager.Unload(A);
         host.Step(5);
@@ -282,7 +282,7 @@ public class ResourceManagerTests(LoaderContent content) : IClassFixture<LoaderC
     private static string LoadInBackground(TestHost host)
     {
         var finished = new List<IResource>();
-        new Node("GameMain").Add<GameMain>();
+        EntryObject.Stand();
         Manager.LoadWithCallback(A, async: true, finished.Add);
         host.WaitUntil(() => finished.Count > 0, 1);
         Assert.Null(finished[0].GetAsset());

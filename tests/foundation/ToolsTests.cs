@@ -39,6 +39,7 @@ public class ToolsTests
 
         Assert.True(PlayerData.isshowgooddes);
         var dialog = UiGoodDes.Ins;
+        host.WaitUntil(() => host.CanTap(dialog.Node.Child("Bt_Close")), 2);
         host.Tap(dialog.Node.Child("Bt_Close"));
         Assert.False(dialog.IsAlive());
 

@@ -9,14 +9,14 @@ using QO;
 namespace Pomelune.Tests.Model;
 
 /// <summary>What stands in the game's scene when the dress-up model runs: the tables, the open save store, the entry
-/// object, the play-time counter and the screen canvas with its top panel.</summary>
+/// object's stand-in, the play-time counter and the screen canvas with its top panel.</summary>
 public static class Stage
 {
     public static UiManager Open()
     {
         GlobalExcelData.LoadConfigDataTable();
         LocalDataManager.Instance.init();
-        new Node(nameof(GameMain)).Add<GameMain>();
+        EntryObject.Stand();
         new Node(nameof(GameOnlyTime)).Add<GameOnlyTime>();
         var root = new Node("UiRoot");
         root.Add<Canvas>();

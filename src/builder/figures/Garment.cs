@@ -6,8 +6,11 @@ namespace Pomelune.Builder.Figures;
 /// <summary>One row of a wardrobe sheet: a cut in colours (docs/figures.md).</summary>
 public sealed record Garment(string Sheet, int Line, int Id, string Cut, string Category, IReadOnlyDictionary<string, string> Variables)
 {
-    /// <summary>The sheets and the wardrobe slot each fills.</summary>
-    public static readonly IReadOnlyList<string> Categories = ["hair", "outfit", "shoes", "headwear", "accessory", "makeup"];
+    /// <summary>The sheets, in the order of the wardrobe slots that they fill, from slot 2.</summary>
+    public static readonly string[] Categories = ["hair", "outfit", "shoes", "headwear", "accessory", "makeup"];
+
+    private const int FirstSlot = 2;
+    private const int IdsPerSlot = 1000;
 
     private static readonly string[] Colours = ["main", "trim", "accent"];
 
@@ -38,6 +41,12 @@ public sealed record Garment(string Sheet, int Line, int Id, string Cut, string 
             if (!int.TryParse(Cell("id"), NumberStyles.None, CultureInfo.InvariantCulture, out var id) || Cell("cut") is not { Length: > 0 } cut)
             {
                 throw new ContentException(sheet, $"line {line}: a garment needs a whole-number id and a cut");
+            }
+
+            var slot = FirstSlot + Array.IndexOf(Categories, category);
+            if (id / IdsPerSlot != slot || id % IdsPerSlot == 0)
+            {
+                throw new ContentException(sheet, $"line {line}: the ids of {category} run from {(slot * IdsPerSlot) + 1} to {(slot * IdsPerSlot) + IdsPerSlot - 1}, not {id}");
             }
 
             var variables = new Dictionary<string, string>();

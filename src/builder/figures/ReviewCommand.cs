@@ -23,6 +23,10 @@ public sealed class ReviewCommand : ICommand
     private const int OutfitsPerTone = 6;
     private const int IconColumns = 12;
 
+    /// <summary>Garments are numbered from their slot, 2 (hair) to 7 (make-up), times a thousand.</summary>
+    private const int FirstGarment = 2000;
+    private const int LastGarment = 8000;
+
     /// <summary>Big enough to see every outline at the size that the game shows it.</summary>
     private const float PortraitScale = 3;
     private const float StripScale = 1.5f;
@@ -40,25 +44,22 @@ public sealed class ReviewCommand : ICommand
     public void Run(string[] args, Workspace workspace)
     {
         var folder = Directory.CreateDirectory(args.FirstOrDefault() ?? Path.Join(workspace.Repository, "artifacts", "review")).FullName;
-        var skeletons = Load(Path.Join(workspace.Output, "AssetBundle", "Android"));
-        if (!skeletons.TryGetValue(FigureImporter.DressedBody, out var dressed))
+        var bundles = Path.Join(workspace.Output, "AssetBundle", "Android");
+        var skeletons = Load(bundles);
+        if (!skeletons.TryGetValue(FigureImporter.DressedBody, out var dressed) || !skeletons.TryGetValue(FigureImporter.PlainBody, out var plain))
         {
-            throw new ContentException(FigureImporter.Body, "there is no dressed body in the built content; build first");
+            throw new ContentException(FigureImporter.Body, "there is no body in the built content; build first");
         }
 
-        List<Action<SKCanvas>> portraits = [Cell(skeletons[FigureImporter.PlainBody], _ => { }, PortraitScale), Cell(dressed, _ => { }, PortraitScale)];
-        portraits.Add(Cell(dressed, skeleton => Present(skeleton, skeletons), PortraitScale));
-        if (skeletons.TryGetValue(FigureImporter.BackFigure, out var back))
-        {
-            portraits.Add(Cell(back, _ => { }, PortraitScale));
-        }
-
+        var portraits = Portraits(skeletons, plain, dressed);
         Sheet(Path.Join(folder, "figure.png"), portraits, portraits.Count, PortraitScale);
-        Sheet(Path.Join(folder, "bends.png"), [.. Bends(skeletons[FigureImporter.PlainBody]).Skip(1)], Bent.Length, PortraitScale);
-        var garments = skeletons.Where(pair => pair.Key is >= 2000 and < 10000).OrderBy(pair => pair.Key).ToList();
-        Sheet(Path.Join(folder, "garments.png"), garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value))).ToList());
-        Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, skeletons[FigureImporter.PlainBody], garments)]);
-        foreach (var data in new[] { dressed }.Concat(skeletons.Where(pair => pair.Key is FigureImporter.BackFigure or FigureImporter.Pets).Select(pair => pair.Value)))
+        Sheet(Path.Join(folder, "bends.png"), [.. Bends(plain).Skip(1)], Bent.Length, PortraitScale);
+        var garments = skeletons.Where(pair => pair.Key is > FirstGarment and < LastGarment).OrderBy(pair => pair.Key).ToList();
+        Sheet(Path.Join(folder, "garments.png"), [.. garments.Select(pair => Cell(dressed, skeleton => SkeletonPicture.Wear(skeleton, pair.Value)))]);
+        Sheet(Path.Join(folder, "outfits.png"), [.. Outfits(dressed, plain, garments)]);
+        Sheet(Path.Join(folder, "motion.png"), [.. Motion(dressed, garments)], Frames, StripScale);
+        var animated = skeletons.Where(pair => pair.Key is FigureImporter.BackFigure or FigureImporter.Pets).Select(pair => pair.Value).Prepend(dressed);
+        foreach (var data in animated)
         {
             foreach (var animation in data.Animations)
             {
@@ -71,11 +72,11 @@ public sealed class ReviewCommand : ICommand
             var worn = id.Split('+').Select(part => Garment(skeletons, part)).ToList();
             void Dress(Skeleton skeleton) => worn.ForEach(garment => SkeletonPicture.Wear(skeleton, garment));
             Sheet(Path.Join(folder, $"wear-{id}.png"), [.. Bends(dressed, Dress)], Bent.Length + 1, PortraitScale);
-            Sheet(Path.Join(folder, $"wear-{id}-motion.png"), [.. Motion(dressed, Dress)], Frames, StripScale);
+            Sheet(Path.Join(folder, $"wear-{id}-motion.png"), [.. Moments(dressed, Dress)], Frames, StripScale);
         }
 
-        Heads(Path.Join(workspace.Output, "AssetBundle", "Android", "headicon.ab"), Path.Join(folder, "heads.png"));
-        Icons(Path.Join(workspace.Output, "AssetBundle", "Android"), Path.Join(folder, "icons.png"));
+        Heads(Path.Join(bundles, "headicon.ab"), Path.Join(folder, "heads.png"));
+        Icons(bundles, Path.Join(folder, "icons.png"));
         Console.WriteLine($"Review sheets are in {folder}");
     }
 
@@ -83,6 +84,23 @@ public sealed class ReviewCommand : ICommand
         int.TryParse(id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number) && skeletons.TryGetValue(number, out var found)
             ? found
             : throw new ContentException(FigureImporter.Body, $"there is no garment '{id}' in the built content");
+
+    /// <summary>The plain and the dressed body, the presenter at work and the player seen from behind, large.</summary>
+    private static List<Action<SKCanvas>> Portraits(Dictionary<int, SkeletonData> skeletons, SkeletonData plain, SkeletonData dressed)
+    {
+        List<Action<SKCanvas>> portraits =
+        [
+            Cell(plain, _ => { }, PortraitScale),
+            Cell(dressed, _ => { }, PortraitScale),
+            Cell(dressed, skeleton => Present(skeleton, skeletons), PortraitScale),
+        ];
+        if (skeletons.TryGetValue(FigureImporter.BackFigure, out var back))
+        {
+            portraits.Add(Cell(back, _ => { }, PortraitScale));
+        }
+
+        return portraits;
+    }
 
     /// <summary>The presenter as the level screen shows her: holding out two garments, both locked.</summary>
     private static void Present(Skeleton skeleton, Dictionary<int, SkeletonData> skeletons)
@@ -169,7 +187,7 @@ public sealed class ReviewCommand : ICommand
     }
 
     /// <summary>Two moments of every animation, where a hem that does not swing or a leg through cloth would show.</summary>
-    private static IEnumerable<Action<SKCanvas>> Motion(SkeletonData body, Action<Skeleton> dress) =>
+    private static IEnumerable<Action<SKCanvas>> Moments(SkeletonData body, Action<Skeleton> dress) =>
         from animation in body.Animations
         from share in MotionShares
         select Cell(body, skeleton =>
@@ -212,6 +230,26 @@ public sealed class ReviewCommand : ICommand
                     picks.ForEach(pick => SkeletonPicture.Wear(skeleton, pick));
                     Tint(skeleton, plain, tone);
                 });
+            }
+        }
+    }
+
+    /// <summary>Random outfits dancing, a row each, to see hair, capes and hems swing with the body.</summary>
+    private static IEnumerable<Action<SKCanvas>> Motion(SkeletonData body, List<KeyValuePair<int, SkeletonData>> garments)
+    {
+        var dice = new Random(11);
+        var byCategory = garments.GroupBy(pair => pair.Key / 1000).Select(group => group.Select(pair => pair.Value).ToList()).ToList();
+        foreach (var dance in body.Animations.Where(animation => animation.Name.StartsWith("dance", StringComparison.Ordinal) || animation.Name == "action_twirl"))
+        {
+            var picks = byCategory.Select(group => group[dice.Next(group.Count)]).ToList();
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                var time = Math.Min(dance.Duration, 2f) * frame / Frames;
+                yield return Cell(body, skeleton =>
+                {
+                    picks.ForEach(pick => SkeletonPicture.Wear(skeleton, pick));
+                    dance.Sample(time, skeleton.Pose);
+                }, StripScale);
             }
         }
     }

@@ -27,7 +27,7 @@ public static class DeviceIdentity
     public static int SystemMemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
 
     /// <summary>Whether any network interface other than the loopback is up.</summary>
-    public static bool NetworkAvailable => System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
+    public static bool NetworkAvailable => Runtime.Host.NetworkAvailable;
 
     private static string ReadOrMake(string file)
     {

@@ -29,6 +29,8 @@ public class HeadlessHost(string contentFolder, string dataFolder, int seed = 1)
 
     public string Clipboard { get; set; } = "";
 
+    public bool NetworkAvailable { get; set; } = true;
+
     public Dictionary<string, string> Settings { get; } = new(StringComparer.OrdinalIgnoreCase);
 
     public List<string> OpenedUrls { get; } = [];

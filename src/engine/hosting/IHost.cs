@@ -28,6 +28,9 @@ public interface IHost
 
     string Clipboard { get; set; }
 
+    /// <summary>Whether the machine has a network to reach.</summary>
+    bool NetworkAvailable => System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
+
     /// <summary>A setting as the user gave it, or null for its default.</summary>
     string? ReadSetting(string key);
 

@@ -1,21 +1,45 @@
 using Pomelune.Engine;
+using Pomelune.Engine.Assets;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation;
+using Pomelune.Kits.Revenue;
+using Pomelune.Model;
+using Pomelune.Services;
 using QO;
 using ResourceFramework;
 
 namespace Pomelune.Screens;
 
 /// <summary>
-/// The entry object. Once created it fixes the frame rate and the touch mode and opens the save store; every frame it
-/// drives the asset loader; at each focus loss, the moment a phone may end the game unasked, it writes the save file.
+/// The entry object. Once created it fixes the frame rate and the touch mode, opens the save store, starts the network
+/// watcher and applies the stored language; on its first frame it puts up the background and the loading bar. Every
+/// frame it drives the asset loader, and at each focus loss, the moment a phone may end the game unasked, it writes the
+/// save file. Routines that must outlive the screen that starts them, such as the cloud's, run here.
 /// </summary>
 public sealed class GameMain : Component
 {
     public const int FrameRate = 60;
 
+    /// <summary>The five U+FFFD after the first letter stand for a text that was lost before it reached us.</summary>
+    private const string UnloadFailedText = "ж\uFFFD\uFFFD\uFFFD\uFFFD\uFFFD";
+
     public static GameMain? _instance;
+
+    /// <summary>Kept for the scene's sake; nothing reads it.</summary>
+    public bool timeswtich;
+
+    /// <summary>
+    /// Calls <paramref name="action"/> once the assets that nothing refers to any more have been let go. The engine lets
+    /// them go within the call, so the action runs in the same frame.
+    /// </summary>
+    public void PlayUnLoadAs(Action? action)
+    {
+        LoadedAssets.Sweep();
+        action?.Invoke();
+    }
+
+    public void UnloadCompleteCallBack(object? operation) => Log.Error(UnloadFailedText);
 
     protected override void OnCreate()
     {
@@ -23,6 +47,15 @@ public sealed class GameMain : Component
         Screen.TargetFrameRate = FrameRate;
         Input.MultiTouch = false;
         SingleTon<LocalDataManager>.Instance.init();
+        CheckNetWorkManager.Instance.Init();
+        PlayerData.SetLanId();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        UiCommBg.Ins.Show();
+        UiLoading.Ins.SetShow();
+        AdRevenueKit.Init(GameSettings.AdRevenueAppId.Value, GameSettings.AdRevenueAppKey.Value);
     }
 
     protected override void OnFrame() => ResourceManager.instance.Update();
@@ -34,6 +67,8 @@ public sealed class GameMain : Component
     {
         if (!focused)
         {
+            AnalyticsControllerClient.AnalyticsGameOut();
+            PlayerData.SaveData();
             SingleTon<LocalDataManager>.Instance.SyncGlobleData();
         }
     }

@@ -9,14 +9,7 @@ namespace Pomelune.Tests.Builder.Figures;
 
 public class AnimationTests
 {
-    private static readonly Lazy<SkeletonData> Dressed = new(() =>
-    {
-        using var bundle = new BundleFile(Path.Join(ContentFolder, "AssetBundle", "Android", "spine_1000.ab"), 8);
-        var data = new SkeletonData();
-        using var reader = new AssetReader(bundle.Read(AssetPaths.Skeleton("1000")).Bytes, (_, _) => throw new InvalidOperationException());
-        data.Read(reader);
-        return data;
-    });
+    private static readonly Lazy<SkeletonData> Dressed = new(() => Built(FigureImporter.DressedBody));
 
     [Fact]
     public void Keys_are_reached_at_their_times_and_eased_between() => Isolated(() =>
@@ -79,6 +72,38 @@ public class AnimationTests
 
         Assert.All(animation.Timelines, line => Assert.InRange(line.Values[^1] - line.Values[0], -0.75f, 0.75f));
         Assert.Contains(animation.Timelines, line => Dressed.Value.Bones[line.Channel / Channels.BoneWidth].Name.StartsWith("hairBack", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Each_pet_animation_shows_one_whole_pet_and_no_other()
+    {
+        var pets = Built(FigureImporter.Pets);
+        var shown = pets.Animations.Select(animation =>
+        {
+            var skeleton = new Skeleton(pets);
+            animation.Sample(animation.Duration / 2, skeleton.Pose);
+            return skeleton.Slots.Where((slot, index) => slot.ColorIn(skeleton.Pose.Slots[index]).A > 0).Select(slot => slot.Data.Name[..4]).Distinct().Single();
+        });
+
+        Assert.Equal(["pet1", "pet2", "pet3", "pet4", "pet5", "pet6"], shown);
+    }
+
+    [Fact]
+    public void The_figure_seen_from_behind_has_only_body_slots_so_dressing_her_clears_nothing_of_her()
+    {
+        var plain = Built(FigureImporter.PlainBody);
+        var body = plain.Slots.Where(slot => slot.AttachmentName != null).Select(slot => slot.Name).ToHashSet();
+
+        Assert.All(Built(FigureImporter.BackFigure).Slots, slot => Assert.Contains(slot.Name, body));
+    }
+
+    private static SkeletonData Built(int id)
+    {
+        using var bundle = new BundleFile(Path.Join(ContentFolder, "AssetBundle", "Android", $"spine_{id}.ab"), 8);
+        var data = new SkeletonData();
+        using var reader = new AssetReader(bundle.Read(AssetPaths.Skeleton($"{id}")).Bytes, (_, _) => throw new InvalidOperationException());
+        data.Read(reader);
+        return data;
     }
 
     private static Timeline Turn(SkeletonAnimation animation, Rig rig, string bone) =>

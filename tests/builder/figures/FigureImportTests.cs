@@ -16,6 +16,7 @@ public class FigureImportTests
     [InlineData("wardrobe/outfit.csv", "id,cut,main\n3001,gone,#ff0000\n", "wardrobe/outfit.csv", "line 2: there is no drawing wardrobe/outfit/gone.svg")]
     [InlineData("wardrobe/outfit.csv", "id,cut,main\n3001,full,red\n", "wardrobe/outfit.csv", "line 2: main 'red' is not #rrggbb")]
     [InlineData("wardrobe/outfit.csv", "id,cut,main\nabc,full,#ff0000\n", "wardrobe/outfit.csv", "line 2: a garment needs a whole-number id and a cut")]
+    [InlineData("wardrobe/outfit.csv", "id,cut,main\n3001,full,#ff0000\n4002,full,#ff0000\n", "wardrobe/outfit.csv", "line 3: the ids of outfit run from 3001 to 3999, not 4002")]
     public void A_faulty_garment_fails_the_build_with_its_file_and_the_reason(string path, string text, string file, string reason) => Isolated(() =>
     {
         using var fixture = new FigureFixture();

@@ -1,0 +1,86 @@
+using Pomelune.Assets;
+using Pomelune.Engine;
+using Pomelune.Engine.Drawing;
+using Pomelune.Engine.Localisation;
+using Pomelune.Engine.Scenes;
+using Pomelune.Engine.Ui;
+using Pomelune.Foundation;
+using Pomelune.Foundation.Ui;
+using Pomelune.Model;
+using Pomelune.Services;
+
+namespace Pomelune.Screens;
+
+/// <summary>The photo of a finished level, with the diamonds it earned, which its home button credits.</summary>
+public sealed class UiCutPanel : UiScreen<UiCutPanel>, IUiScreen
+{
+    /// <summary>What a caller passes when the level earned no diamonds.</summary>
+    public const int NoDiamonds = -1;
+
+    private const string HeadTerm = "1018";
+    private const string HomeTerm = "1019";
+    private const string HomePlacement = "完成按钮点击";
+    private const string HomeClick = "拍照Home点击";
+    private const string DiamondsReward = "金币";
+    private const int DiamondsItem = 1;
+
+    public Image Photo = null!;
+    public Button bt_home = null!;
+    public CoinItem coinItem = null!;
+    public int AddCoin;
+    public Text[] LocalText = new Text[2];
+
+    /// <summary>The level that the photo shows, which the diamonds are reported for.</summary>
+    public int CurCase;
+
+    public static string LoadPath => AssetsPath.UiCutPanel;
+
+    /// <summary>Whether an instance is open, without making one.</summary>
+    public static bool IsOpen => _ins.IsAlive();
+
+    public override void Init(Node obj)
+    {
+        base.Init(obj);
+        Photo = obj.Get<Image>("Photo");
+        bt_home = obj.Get<Button>("Bt_Home");
+        coinItem = new CoinItem(obj.Child("CoinItem0"));
+        LocalText = [obj.Get<Text>("HeadBg/value"), obj.Get<Text>("Bt_Home/value")];
+        bt_home.Clicked += ClickHome;
+    }
+
+    /// <summary>Shows the photo of level <paramref name="Case"/> and the diamonds <paramref name="Nub"/> it earned, or <see cref="NoDiamonds"/>.</summary>
+    public void SetShow(Texture tex, int Nub, int Case)
+    {
+        Show();
+        CurCase = Case;
+        Photo.Sprite = new Sprite(tex) { Pivot = Vector2.Zero };
+        if (Nub == NoDiamonds)
+        {
+            coinItem.Hide();
+            AddCoin = 0;
+        }
+        else
+        {
+            AddCoin = Nub;
+            coinItem.SetItem(CoinItem.Diamonds, Nub);
+        }
+
+        LocalText[0].Value = Localiser.Translate(HeadTerm);
+        LocalText[1].Value = Localiser.Translate(HomeTerm);
+    }
+
+    public void ClickHome()
+    {
+        SingleTon<FitmentADData>.Instance.PlayRandomInterAD(HomePlacement);
+        ClickPar.Ins.ShowBigYun(
+            () =>
+            {
+                AnalyticsControllerClient.AnalyticsUiClick(HomeClick);
+                PlayerData.CostDiamond(-AddCoin);
+                AnalyticsControllerClient.AnalyticsGet(DiamondsReward, DiamondsItem, CurCase, AddCoin);
+                Hide();
+                UiNewMain.Ins.SetShow();
+            },
+            null);
+    }
+}

@@ -1,0 +1,191 @@
+using System.Runtime.CompilerServices;
+using Pomelune.Engine;
+using Pomelune.Model;
+using Pomelune.Screens;
+using Pomelune.Tables;
+using Pomelune.Tables.Generated;
+using static Pomelune.Tests.Game.Screens.Dressup;
+using static Pomelune.Tests.Services.Play;
+
+namespace Pomelune.Tests.Game.Screens;
+
+public class DressPanelTests
+{
+    private const int HairTab = 0;
+    private const int OutfitTab = 1;
+    private const int AccessoryTab = 4;
+    private const int HairSlot = 2;
+    private const int AccessorySlot = 6;
+
+    [Theory]
+    [InlineData(0, 216.66667f)]
+    [InlineData(4, 216.66667f)]
+    [InlineData(5, 433.33334f)]
+    [InlineData(36, 1733.3334f)]
+    public void The_grid_grows_a_row_for_every_five_garments(int count, float height) =>
+        Assert.Equal(height, UiDressPanel.ContentHeight(count), 0.001f);
+
+    [Fact]
+    public void A_tab_lists_the_shown_and_unlocked_garments_of_its_slot_and_only_a_tapped_tab_asks_for_an_ad() => WithEngine(host =>
+    {
+        var panel = OpenPanel(host, Veteran(host));
+        var hidden = Hair().First(row => row.Show != 1).id;
+        Assert.Equal(Hair().Where(row => row.Show == 1).Select(row => row.id), ShownIds(panel));
+        Assert.Equal(UiDressPanel.ContentHeight(ShownIds(panel).Count), panel.ContentSizeFitter.Size.Y);
+        Assert.False(panel.typeItems[HairTab].clickbg.Active);
+        Assert.DoesNotContain(UiDressPanel.TabPlacement, Interstitials());
+
+        DressData.Instance.PutUnlockID(hidden);
+        host.Tap(panel.typeItems[OutfitTab]._obj);
+        host.Tap(panel.typeItems[OutfitTab]._obj);
+        Assert.All(panel.dressItems.Where(cell => cell._obj.Active), cell => Assert.Equal(3, cell.m_slotid));
+        host.Tap(panel.typeItems[HairTab]._obj);
+        Assert.Contains(hidden, ShownIds(panel));
+        Assert.Equal((true, false), (panel.typeItems[HairTab].clickbg.Active, panel.typeItems[OutfitTab].clickbg.Active));
+        Assert.Equal(2, Interstitials().Count(name => name == UiDressPanel.TabPlacement));
+        host.AssertNoExceptions();
+    });
+
+    [Fact]
+    public void The_mark_follows_what_she_wears_across_tabs_so_the_saved_garment_can_be_worn_again() => WithEngine(host =>
+    {
+        var panel = OpenPanel(host, Veteran(host));
+        var people = DressData.GetSpine()!;
+        var saved = people.GetSpineDressData()[HairSlot];
+        Assert.Equal([saved], Marked(panel));
+
+        var other = FreeCell(panel, saved);
+        host.Tap(other._obj);
+        var worn = other.m_dressid;
+        Assert.Equal(worn, people.GetSpineDressData()[HairSlot]);
+        Assert.Equal([worn], Marked(panel));
+
+        host.Tap(panel.typeItems[OutfitTab]._obj);
+        host.Tap(panel.typeItems[HairTab]._obj);
+        Assert.Equal([worn], Marked(panel));
+        host.Tap(Cell(panel, worn)._obj);
+        Assert.Equal(worn, people.GetSpineDressData()[HairSlot]);
+
+        host.Tap(Cell(panel, saved)._obj);
+        Assert.Equal(saved, people.GetSpineDressData()[HairSlot]);
+        Assert.Equal([saved], Marked(panel));
+        host.AssertNoExceptions();
+    });
+
+    [Fact]
+    public void A_worn_accessory_comes_off_when_tapped_again() => WithEngine(host =>
+    {
+        var panel = OpenPanel(host, Veteran(host));
+        host.Tap(panel.typeItems[AccessoryTab]._obj);
+        var people = DressData.GetSpine()!;
+        var cell = FreeCell(panel, people.GetSpineDressData().GetValueOrDefault(AccessorySlot, OutfitString.Empty));
+        host.Tap(cell._obj);
+        Assert.Equal((cell.m_dressid, true), (people.GetSpineDressData()[AccessorySlot], cell.isuse));
+        host.Tap(cell._obj);
+        Assert.Equal((OutfitString.Empty, false), (people.GetSpineDressData()[AccessorySlot], cell.clickbg.Active));
+    });
+
+    [Fact]
+    public void A_locked_garment_needs_a_whole_ad_and_then_stays_unlocked_after_a_restart()
+    {
+        using var data = new TempFolder();
+        // The two runs are separate games; only a plain box of ours reaches the second.
+        var locked = new StrongBox<int>();
+        WithEngine(data, host =>
+        {
+            var panel = OpenPanel(host, Veteran(host));
+            var cell = panel.dressItems.First(cell => cell._obj.Active && cell.IsLocked);
+            locked.Value = cell.m_dressid;
+            Assert.True(cell.adicon.Active);
+
+            host.Tap(cell._obj);
+            host.Wait(1);
+            CloseAd(host);
+            host.Wait(1);
+            Assert.Equal((true, false), (cell.adicon.Active, cell.isuse));
+            Assert.False(PlayerData.getdress.ContainsKey(locked.Value));
+
+            host.Tap(cell._obj);
+            host.Wait(Pomelune.Kits.Ads.AdSheet.RewardSeconds + 0.1f);
+            CloseAd(host);
+            host.Step(3);
+            Assert.Equal((false, true), (cell.adicon.Active, cell.isuse));
+            Assert.Equal(locked.Value, DressData.GetSpine()!.GetSpineDressData()[HairSlot]);
+            Assert.Equal(UiDressPanel.PieceSource, (string?)Events("item_get").Single()["item_name"]);
+            Runtime.SetFocus(false);
+        });
+
+        WithEngine(data, host =>
+        {
+            var panel = OpenPanel(host, Veteran(host));
+            Assert.False(Cell(panel, locked.Value).adicon.Active);
+            host.Tap(Cell(panel, locked.Value)._obj);
+            Assert.Null(Pomelune.Kits.Ads.Mediation.Showing);
+            Assert.True(Cell(panel, locked.Value).isuse);
+        });
+    }
+
+    [Fact]
+    public void Save_keeps_the_new_look_after_a_restart_and_a_confirmed_home_throws_a_later_change_away()
+    {
+        using var data = new TempFolder();
+        var chosen = new StrongBox<int>();
+        WithEngine(data, host =>
+        {
+            var home = Veteran(host);
+            var panel = OpenPanel(host, home);
+            var cell = FreeCell(panel, DressData.GetSpine()!.GetSpineDressData()[HairSlot]);
+            chosen.Value = cell.m_dressid;
+            host.Tap(cell._obj);
+            host.Tap(panel.Bt_Save.Node);
+            host.WaitUntil(() => Panel is null && !Home.CloudBusy, 5);
+            Assert.True(home.Bt_Pk.Node.ActiveInScene);
+            Assert.Equal(chosen.Value, DressData.Instance.MainBodyDataDic![HairSlot]);
+            Assert.Contains(UiDressPanel.SavePlacement, Interstitials());
+            Assert.Contains(UiDressPanel.SaveClick, Clicks());
+            Runtime.SetFocus(false);
+        });
+
+        WithEngine(data, host =>
+        {
+            var home = Veteran(host);
+            Assert.Equal(chosen.Value, home.MainPoeple!.GetSpineDressData()[HairSlot]);
+            var panel = OpenPanel(host, home);
+            host.Tap(FreeCell(panel, chosen.Value)._obj);
+
+            host.Tap(panel.Bt_Home.Node);
+            var tip = Shown<UiTip>()!;
+            Assert.Equal(("Leave", "Stay"), (tip.bttext[1].Value, tip.bttext[2].Value));
+            host.Tap(tip.bt_ok.Node);
+            Assert.Null(Shown<UiTip>());
+            Assert.NotEqual(chosen.Value, home.MainPoeple!.GetSpineDressData()[HairSlot]);
+
+            host.Tap(panel.Bt_Home.Node);
+            host.Tap(Shown<UiTip>()!.bt_next.Node);
+            host.WaitUntil(() => Panel is null && !Home.CloudBusy, 5);
+            Assert.Equal(chosen.Value, home.MainPoeple!.GetSpineDressData()[HairSlot]);
+            Assert.True(home.Bt_Dress.Node.ActiveInScene);
+            Assert.Contains(UiDressPanel.BackClick, Clicks());
+            Assert.DoesNotContain("返回弹窗插屏", Interstitials());
+            // The report file outlives the first run: its save, then each press of home.
+            Assert.Equal([1, 0, 0], Events("game_complete").Select(e => (int)e["mode_level_progress"]!));
+            host.AssertNoExceptions();
+        });
+    }
+
+    private static IEnumerable<DressUpExcelItem> Hair() =>
+        GlobalExcelData.dressUpExcelData.items!.Where(row => row.SlotID == HairSlot);
+
+    private static List<int> ShownIds(UiDressPanel panel) =>
+        [.. panel.dressItems.Where(cell => cell._obj.Active).Select(cell => cell.m_dressid)];
+
+    private static List<int> Marked(UiDressPanel panel) =>
+        [.. panel.dressItems.Where(cell => cell._obj.Active && cell.clickbg.Active).Select(cell => cell.m_dressid)];
+
+    private static UiDressPanel.DressItem Cell(UiDressPanel panel, int garment) =>
+        panel.dressItems.Single(cell => cell._obj.Active && cell.m_dressid == garment);
+
+    /// <summary>A free garment in the first row, other than <paramref name="besides"/>, so that it can be tapped unscrolled.</summary>
+    private static UiDressPanel.DressItem FreeCell(UiDressPanel panel, int besides) =>
+        panel.dressItems.Take(UiDressPanel.CellsPerRow).First(cell => cell._obj.Active && !cell.IsLocked && cell.m_dressid != besides);
+}

@@ -1,0 +1,106 @@
+using Pomelune.Engine;
+using Pomelune.Model;
+using Pomelune.Screens;
+using Pomelune.Tables;
+using static Pomelune.Tests.Game.Screens.LevelPlay;
+using static Pomelune.Tests.Services.Play;
+
+namespace Pomelune.Tests.Game.Screens;
+
+public class LevelEndTests
+{
+    /// <summary>Picks the right-hand garment at every step, watching the ad of a locked one.</summary>
+    private static void PlayAllSteps(TestHost host, UiOneDress screen)
+    {
+        for (var step = screen.CurStep; step < screen.pkData.PkList.Count; step++)
+        {
+            WaitForOffer(host, screen);
+            host.Tap(screen.Bt_Right.Node);
+            if (screen.pkData.PkAdList[step][2 * screen.RamdNub + 1] == 1)
+            {
+                WatchAd(host);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_lost_duel_advances_the_level_once_and_its_replay_does_not_advance_it_again() => WithEngine(host =>
+    {
+        Start(host);
+        var level = FirstLevel(UiOneDress.PkLevel);
+        GlobalExcelData.pKLevelExcelData.GetPKLevelExcelItem(level)!.Winrate = -1;
+        var screen = Open(host, level);
+        PlayAllSteps(host, screen);
+        WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.LoseRoot.Active && host.CanTap(UiDoubleDress.Ins.Bt_Reset.Node));
+        host.SavePicture(Path.Join(Pictures, "pk-lost.png"));
+        host.Wait(1.1f);
+        Assert.Equal(level + 1, PlayerData.Level);
+        Assert.Equal(0, (int)Events("game_complete").Last()["mode_level_progress"]!);
+
+        host.Tap(UiDoubleDress.Ins.Bt_Reset.Node);
+        WaitUntil(host, () => UiOneDress.IsOpen && !UiDoubleDress.IsOpen);
+        Assert.Equal(level, UiOneDress.Ins.CurCase);
+        PlayAllSteps(host, UiOneDress.Ins);
+        WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.LoseRoot.Active && host.CanTap(UiDoubleDress.Ins.Bt_Home.Node));
+        host.Wait(1.1f);
+        Assert.Equal(level + 1, PlayerData.Level);
+    });
+
+    [Fact]
+    public void A_gift_pack_opened_and_closed_wins_the_duel_whose_photo_credits_nothing_and_reports_the_level_played() => WithEngine(host =>
+    {
+        Start(host);
+        var level = FirstLevel(UiOneDress.PkLevel);
+        GlobalExcelData.pKLevelExcelData.GetPKLevelExcelItem(level)!.Winrate = -1;
+        var screen = Open(host, level);
+        WaitForOffer(host, screen);
+        host.Tap(screen.Bt_Gift.Node);
+        host.SavePicture(Path.Join(Pictures, "gift.png"));
+        host.Tap(UiGift.Ins.Bt_Close.Node);
+        PlayAllSteps(host, screen);
+
+        WaitUntil(host, () => UiDoubleDress.IsOpen && host.CanTap(UiDoubleDress.Ins.Bt_Next.Node));
+        host.SavePicture(Path.Join(Pictures, "pk-won.png"));
+        host.Tap(UiDoubleDress.Ins.Bt_Next.Node);
+        WaitUntil(host, () => UiCutPanel.IsOpen);
+        host.SavePicture(Path.Join(Pictures, "photo.png"));
+        Assert.False(UiCutPanel.Ins.coinItem._obj.Active);
+        Assert.True(PlayerData.SavePhotoStr.ContainsKey(level));
+
+        var diamonds = PlayerData.Diamond;
+        host.Tap(UiCutPanel.Ins.bt_home.Node);
+        WaitUntil(host, () => !UiCutPanel.IsOpen);
+        var reward = Events("item_get").Last(e => (string?)e["item_name"] == "金币");
+        Assert.Equal((level, 0), ((int)reward["mode_level"]!, (int)reward["item_number"]!));
+        Assert.Equal(diamonds, PlayerData.Diamond);
+    });
+
+    [Fact]
+    public void The_gift_pack_charges_its_diamonds_once_and_only_when_the_level_ends_with_it() => WithEngine(host =>
+    {
+        Start(host);
+        var level = FirstLevel(UiOneDress.LiveLevel);
+        PlayerData.Level = level;
+        PlayerData.Diamond = UiGift.Price;
+        var screen = Open(host, level);
+        WaitForOffer(host, screen);
+        host.Tap(screen.Bt_Gift.Node);
+        var gift = UiGift.Ins;
+
+        // A press that lands as another transition takes the cloud cannot end the level, so it takes nothing.
+        ClickPar.Ins.ShowBigYun(null, null);
+        gift.ClickCoin();
+        host.Wait(4);
+        Assert.Equal((UiGift.Price, true), (PlayerData.Diamond, UiGift.IsOpen));
+
+        // A second press before the cloud covers the pack.
+        host.Tap(gift.Bt_Coin.Node);
+        gift.ClickCoin();
+        WaitUntil(host, () => UiOneDressEnd.IsOpen);
+        Assert.Equal(0, PlayerData.Diamond);
+        var cost = Assert.Single(Events("item_cost"));
+        Assert.Equal(level, (int)cost["mode_level"]!);
+        var worn = UiOneDressEnd.Ins.PeopleOwn!.GetSpineDressData().Values;
+        Assert.All(gift.DressId, garment => Assert.Contains(garment, worn));
+    });
+}

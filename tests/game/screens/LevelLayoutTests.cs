@@ -1,0 +1,115 @@
+using Pomelune.Engine;
+using Pomelune.Engine.Localisation;
+using Pomelune.Engine.Scenes;
+using Pomelune.Engine.Ui;
+using Pomelune.Foundation.Ui;
+using Pomelune.Model;
+using Pomelune.Screens;
+using Pomelune.Tables;
+using static Pomelune.Tests.Game.Screens.LevelPlay;
+
+namespace Pomelune.Tests.Game.Screens;
+
+/// <summary>Tours the level's screens on a phone, a tall phone and a tablet, and in every language.</summary>
+public class LevelLayoutTests
+{
+    /// <summary>The banner's height, in canvas units, at the bottom of the screen.</summary>
+    private const float Banner = 160;
+
+    public static TheoryData<int, int, string> Screens() => new()
+    {
+        { 1080, 1920, "English" },
+        { 1080, 2400, "English" },
+        { 1536, 2048, "English" },
+        { 1080, 1920, "German" },
+        { 1080, 1920, "Spanish" },
+        { 1080, 1920, "French" },
+        { 1080, 1920, "Portuguese" },
+        { 1080, 1920, "Russian" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_button_of_the_level_screens_can_be_tapped_above_the_banner_and_every_text_fits(int width, int height, string language) => WithEngine(host =>
+    {
+        (host.ScreenWidth, host.ScreenHeight) = (width, height);
+        var folder = Path.Join(Pictures, $"{width}x{height}-{language}");
+        Start(host);
+        Assert.True(Localiser.Select(language, remember: false));
+
+        var pk = FirstLevel(UiOneDress.PkLevel);
+        PlayerData.Level = pk;
+        host.Tap(Home.Screen!.Bt_Pk.Node);
+        WaitUntil(host, () => UiChooseCase.IsOpen);
+        host.Wait(3);
+        Look(host, UiChooseCase.Ins, folder, "match-up");
+        WaitUntil(host, () => UiOneDress.IsOpen && !Home.CloudBusy, 20);
+        var screen = UiOneDress.Ins;
+        WaitForOffer(host, screen);
+        Look(host, screen, folder, "level");
+
+        host.Tap(screen.Bt_Gift.Node);
+        Look(host, UiGift.Ins, folder, "gift");
+        host.Tap(UiGift.Ins.Bt_Close.Node);
+        foreach (var _ in screen.pkData.PkList)
+        {
+            WaitForOffer(host, screen);
+            host.Tap(screen.pkData.PkAdList[screen.CurStep][2 * screen.RamdNub + 1] == 1 ? screen.Bt_Left.Node : screen.Bt_Right.Node);
+        }
+
+        WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.SourceRoot.Active);
+        host.Wait(2);
+        Look(host, UiDoubleDress.Ins, folder, "duel");
+        WaitUntil(host, () => UiDoubleDress.IsOpen && host.CanTap(UiDoubleDress.Ins.Bt_Next.Node));
+        host.Wait(1);
+        Look(host, UiDoubleDress.Ins, folder, "won");
+        host.Tap(UiDoubleDress.Ins.Bt_Next.Node);
+        WaitUntil(host, () => UiCutPanel.IsOpen);
+        Look(host, UiCutPanel.Ins, folder, "photo");
+        host.Tap(UiCutPanel.Ins.bt_home.Node);
+        WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
+
+        var live = Open(host, FirstLevel(UiOneDress.LiveLevel));
+        foreach (var _ in live.pkData.PkList)
+        {
+            WaitForOffer(host, live);
+            host.Tap(live.pkData.PkAdList[live.CurStep][2 * live.RamdNub + 1] == 1 ? live.Bt_Left.Node : live.Bt_Right.Node);
+        }
+
+        WaitUntil(host, () => UiOneDressEnd.IsOpen && !Home.CloudBusy);
+        var stage = UiOneDressEnd.Ins;
+        for (var tap = 0; tap < 10; tap++)
+        {
+            host.Tap(stage.Bt_Tap.Node);
+        }
+
+        host.Wait(2);
+        Look(host, stage, folder, "stage");
+        WaitUntil(host, () => UiCutPanel.IsOpen);
+        Look(host, UiCutPanel.Ins, folder, "photo-live");
+    });
+
+    /// <summary>Saves a picture of the screen and checks what a player can reach and read on it.</summary>
+    private static void Look(TestHost host, UiBase screen, string folder, string name)
+    {
+        host.SavePicture(Path.Join(folder, name + ".png"));
+        var unit = Screen.Height / Math.Max(1920f, 1080f * Screen.Height / Screen.Width);
+        foreach (var button in screen.Node.All<Button>().Where(button => button.Node.ActiveInScene))
+        {
+            Assert.True(host.CanTap(button.Node), $"{name}: {button.Node.Path} cannot be tapped.");
+            Assert.True(Lowest(button.Node) >= Banner * unit - 1, $"{name}: {button.Node.Path} reaches into the banner.");
+        }
+
+        foreach (var text in screen.Node.All<Text>().Where(text => text.Node.ActiveInScene && text.Value.Length > 0))
+        {
+            Assert.True(text.Fits, $"{name}: '{text.Value}' does not fit {text.Node.Path}.");
+        }
+    }
+
+    private static float Lowest(Node node)
+    {
+        var rect = node.Rect;
+        Vector2[] corners = [rect.Min, rect.Max, new(rect.X, rect.Max.Y), new(rect.Max.X, rect.Y)];
+        return corners.Min(corner => Camera.Main.WorldToScreen(node.ToWorld(corner)).Y);
+    }
+}

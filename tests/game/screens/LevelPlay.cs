@@ -1,0 +1,87 @@
+using Pomelune.Engine;
+using Pomelune.Engine.Scenes;
+using Pomelune.Engine.Ui;
+using Pomelune.Foundation.Ui;
+using Pomelune.Kits.Ads;
+using Pomelune.Model;
+using Pomelune.Screens;
+using Pomelune.Services;
+using Pomelune.Tables;
+
+namespace Pomelune.Tests.Game.Screens;
+
+/// <summary>Starts the game's scene with a fresh profile and plays levels as a player would.</summary>
+public static class LevelPlay
+{
+    public static string Pictures => Path.Join(AppContext.BaseDirectory, "pictures", "level");
+
+    /// <summary>Starts the game and waits on the home screen until a rewarded ad may be asked for.</summary>
+    public static UiNewMain Start(TestHost host)
+    {
+        host.Settings["RunMode"] = "Debug";
+        var home = Home.Reach(host);
+
+        // A player who has already been through the tutorial.
+        PlayerData.DressNub = 1;
+        UiGuideMask.Ins.ClearUseBt();
+        UiGuideMask.Ins.Hide();
+        host.Wait(AdsController.RewardRequestSpacing);
+        return home;
+    }
+
+    /// <summary>From the home screen, taps the level button for <paramref name="level"/> and waits for the level screen to take picks.</summary>
+    public static UiOneDress Open(TestHost host, int level)
+    {
+        PlayerData.Level = level;
+        if (Scene.All<UiGoodDes>().SingleOrDefault() is { } rating)
+        {
+            var close = rating.Node.Child("Bt_Close");
+            host.WaitUntil(() => host.CanTap(close), 5);
+            host.Tap(close);
+            host.WaitUntil(() => host.CanTap(Home.Screen!.Bt_Pk.Node), 5);
+        }
+
+        host.Tap(Home.Screen!.Bt_Pk.Node);
+        WaitUntil(host, () => UiOneDress.IsOpen && !Home.CloudBusy, 20);
+        var screen = UiOneDress.Ins;
+        WaitForOffer(host, screen);
+        return screen;
+    }
+
+    /// <summary>The first level of a mode in the level table.</summary>
+    public static int FirstLevel(int mode) => GlobalExcelData.pKLevelExcelData.items!.First(row => row.GameType == mode).id;
+
+    /// <summary>Waits until the screen takes picks again.</summary>
+    public static void WaitForOffer(TestHost host, UiOneDress screen) =>
+        WaitUntil(host, () => !screen.IsAliveScreen() || (!screen.ShowAniSwtich && !screen.ClickAniSwtich));
+
+    /// <summary>Waits as a player would, closing each interstitial as soon as it lets itself be closed.</summary>
+    public static void WaitUntil(TestHost host, Func<bool> condition, float seconds = 60) => host.WaitUntil(() =>
+    {
+        if (Mediation.Showing is { Rewarding: false, CloseButton: { } close } && host.CanTap(close.Node))
+        {
+            host.Tap(close.Node);
+        }
+
+        return condition();
+    }, seconds);
+
+    public static bool IsAliveScreen(this Component screen) => screen.Node.IsAlive() && !screen.Node.Destroyed;
+
+    /// <summary>Watches the rewarded ad on show to its end and closes it.</summary>
+    public static void WatchAd(TestHost host)
+    {
+        host.WaitUntil(() => Mediation.Showing is not null, 5);
+        host.Wait(AdSheet.RewardSeconds);
+        host.Tap(Mediation.Showing!.CloseButton!.Node);
+        host.Step(2);
+    }
+
+    /// <summary>Closes the rewarded ad on show before it rewards.</summary>
+    public static void SkipAd(TestHost host)
+    {
+        host.WaitUntil(() => Mediation.Showing is not null, 5);
+        host.Tap(Mediation.Showing!.CloseButton!.Node);
+        host.Wait(1.1f);
+    }
+}
