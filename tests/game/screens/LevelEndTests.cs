@@ -103,7 +103,8 @@ public class LevelEndTests
         WaitUntil(host, () => UiOneDressEnd.IsOpen);
         Assert.Equal(0, PlayerData.Diamond);
         var cost = Assert.Single(Events("item_cost"));
-        Assert.Equal(level, (int)cost["mode_level"]!);
+        var got = Assert.Single(Events("item_get"), e => (string?)e["item_name"] == "\uFFFD\uFFFD\u05F0");
+        Assert.Equal((level, level), ((int)cost["mode_level"]!, (int)got["mode_level"]!));
         var worn = UiOneDressEnd.Ins.PeopleOwn!.GetSpineDressData().Values;
         Assert.All(gift.DressId, garment => Assert.Contains(garment, worn));
     });
