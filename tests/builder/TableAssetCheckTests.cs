@@ -12,6 +12,7 @@ public class TableAssetCheckTests
 
     [Theory]
     [InlineData("tables/MoveAnime.csv", "dance_pop,", "dance_pip,", "tables/MoveAnime.csv: line 16, column Music: it names 'Assets/Vestaro/Sound/dance_pip.mp3', which no source makes")]
+    [InlineData("tables/Chat.csv", "1_4003_25_1", "1_4003_25_1\n4,1_4004_25_1", "tables/Chat.csv: line 7, column Language: it names 'Assets/Vestaro/Sound/4004.mp3', which no source makes")]
     [InlineData("tables/Constant.csv", "Player_1", "Player_77", "tables/Constant.csv: line 5, column Param1: it names 'Assets/Vestaro/DynamicAssets/Ui/headicon/head77.png'")]
     [InlineData("texts/terms.csv", "5003,", "5033,", "tables/Comment.csv: line 4, column LanguageList: the texts have no term '5003'")]
     [InlineData("texts/terms.csv", "2002,", "2202,", "tables/People.csv: line 5, column Name: the texts have no term '2002'")]
@@ -52,7 +53,8 @@ public class TableAssetCheckTests
         string Under(string name) => Path.Join(folder.Path, name);
         var workspace = new Workspace(folder.Path, Under("content"), Under("out"), Under("work"), Under("cache"));
         IImporter[] importers = [new TableImporter(), new TermsImporter(), new Maker(made ?? ["Assets/Vestaro/Sound/dance_pop.mp3", "Assets/Vestaro/Sound/dance_disco.mp3",
-            "Assets/Vestaro/Sound/dance_latin.mp3", "Assets/Vestaro/Sound/dance_waltz.mp3", "Assets/Vestaro/DynamicAssets/Ui/headicon/head1.png"])];
+            "Assets/Vestaro/Sound/dance_latin.mp3", "Assets/Vestaro/Sound/dance_waltz.mp3", "Assets/Vestaro/Sound/4001.mp3", "Assets/Vestaro/Sound/4002.mp3",
+            "Assets/Vestaro/Sound/4003.mp3", "Assets/Vestaro/DynamicAssets/Ui/headicon/head1.png"])];
         return new ContentBuild(workspace, importers, [new TableAssetCheck()]).Run();
     }
 

@@ -100,7 +100,7 @@ public class TableGeneratorTests
 
         var stale = TableCode.Stale(repository, new ContentFolder(Path.Join(repository, "content")));
 
-        Assert.True(stale.Count == 0, $"Stale table classes; run 'dotnet run --project src/builder -- tables': {string.Join(", ", stale)}");
+        Assert.True(stale.Count == 0, $"Stale table classes; run 'dotnet run --project src/builder -c Release -- tables': {string.Join(", ", stale)}");
     }
 
     [Fact]

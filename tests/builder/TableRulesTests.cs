@@ -73,6 +73,23 @@ public class TableRulesTests
         Assert.Equal($"wardrobe/hair.csv: line {rows + 2}, column id: '3950' is not a garment id of slot 2: slot × 1000 + a number", misplaced.Message);
     }
 
+    [Fact]
+    public void Each_body_is_asked_only_for_the_animations_its_characters_play()
+    {
+        // The levels' first character gets a body of its own, as the player's figure on the level screen has.
+        var tables = Read(new()
+        {
+            ["tables/People.csv"] = ("30001,", "10100,2001,1,1_1690102,1100\n30001,"),
+            ["tables/PKLevel.csv"] = ("10000_20001", "10100_20001"),
+        });
+
+        var played = GameDataRules.AnimationsByBody(tables);
+
+        Assert.Equal([1, .. GameDataRules.PickReactions], played["1100"].Order());
+        Assert.DoesNotContain(played["1690101"], GameDataRules.PickReactions.Contains);
+        Assert.Superset(new HashSet<int>([.. GameDataRules.Presenting, .. GameDataRules.Poses, 301]), new HashSet<int>(played["1690101"]));
+    }
+
     private static TableSet Read(Dictionary<string, (string Text, string Replacement)> edits, Dictionary<string, string>? added = null)
     {
         // The fixture has no rig of its own: slot names are checked against the figure's.

@@ -13,7 +13,7 @@ public class CharacterTests
 {
     private const int Body = 1690101;
     private const int MainPeople = DressData.MainPeopleId;
-    private const int Idle = 1;
+    private const int Idle = 88;
     private const int Wave = 2;
     private const int Twirl = 3;
     private const int Garment = 990001;

@@ -1,3 +1,4 @@
+using Pomelune.Assets;
 using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
@@ -102,18 +103,21 @@ public class WidgetTests
     });
 
     [Fact]
-    public void Only_a_badge_whose_head_is_a_button_answers_a_tap_on_its_head() => WithEngine(host =>
+    public void Only_a_badge_whose_head_is_a_button_opens_the_profile_when_its_head_is_tapped() => WithEngine(host =>
     {
         var manager = Stage.Loaded();
         JVQController.Init();
         var plain = Badge(manager, headIsButton: false);
         host.Step();
-        Assert.False(host.CanTap(plain.head.Node));
+        host.TapAt(TestHost.CentreOf(plain.head.Node));
+        Assert.False(manager.PanelDic.ContainsKey(AssetsPath.UiHead));
         plain._obj.Active = false;
 
         var player = Badge(manager, headIsButton: true);
         host.Step();
         host.Tap(player.head.Node);
+
+        Assert.True(manager.PanelDic[AssetsPath.UiHead].ActiveInScene);
 
         Assert.Contains(JVQSDKPlug.Events.Read(), line => (string?)line["event"] == "element_use" && (string?)line["properties"]!["ui_name"] == "头像栏");
     });

@@ -16,6 +16,12 @@ public sealed class LoopbackServer : IDisposable
     private readonly CancellationTokenSource stop = new();
     private Reply last = new(200, "");
 
+    /// <summary>
+    /// Replies and the client's own continuations run on the thread pool, which the game instances of other tests keep
+    /// busy; without spare threads a reply can come later than the time-outs under test.
+    /// </summary>
+    static LoopbackServer() => System.Threading.ThreadPool.SetMinThreads(64, 64);
+
     public LoopbackServer(params Reply[] script)
     {
         foreach (var reply in script)

@@ -19,8 +19,17 @@ public static class GameDataRules
     /// <summary>The skin colours, which stand in slot 1 of an outfit and tint the body.</summary>
     public static readonly int[] Skins = [1690101, 1690102, 1690103, 1690104, 1690105];
 
-    /// <summary>Animations that screens play on characters by number: poses, pick reactions, the opponent's show.</summary>
-    public static readonly int[] NamedAnimations = [1, 88, 101, 102, 103, 201, 202, 203, 10001, 10002, 10003, 10004, 10005, 20004, 20005];
+    /// <summary>What the player's full figure plays by number: the dressing room's stance and the main screen's idle.</summary>
+    public static readonly int[] Poses = [1, 88];
+
+    /// <summary>What a level's first character plays as the player picks the left (10x) or the right (20x) garment.</summary>
+    public static readonly int[] PickReactions = [101, 102, 103, 201, 202, 203];
+
+    /// <summary>What a level's second character plays as she presents each pair and answers the pick.</summary>
+    public static readonly int[] Presenting = [10001, 10002, 10003, 10004, 10005, 20004, 20005];
+
+    /// <summary>Animations that screens play on characters by number.</summary>
+    public static readonly int[] NamedAnimations = [.. Poses, .. PickReactions, .. Presenting];
 
     /// <summary>The pets' animations: 1001 + the pet or the level step.</summary>
     public static readonly int[] PetAnimations = [.. Enumerable.Range(1001, 6)];
@@ -37,14 +46,39 @@ public static class GameDataRules
         CheckLanguages(tables);
     }
 
-    /// <summary>The animations that characters play: those named by number, by character, by level and by the constants.</summary>
-    public static IEnumerable<int> CharacterAnimations(TableSet tables) =>
-    [
-        .. NamedAnimations,
-        .. tables.Rows(People).Select(row => Cells.Int(row, "DefaultMoveAnine")),
-        .. tables.Rows(PKLevel).Select(row => Cells.Int(row, "UseAni")),
-        .. new[] { 18, 29 }.SelectMany(id => tables.Row(Constant, id) is { } row ? Cells.Ints(row, Param) : []),
-    ];
+    /// <summary>
+    /// The animations that each body is given, keyed by the body's skeleton id: every character's own default; on the
+    /// level screen the pick reactions for a level's first character and the presentation for its second; and for the
+    /// player's character and the showcase characters the poses, the body actions, the album poses and every ending.
+    /// </summary>
+    public static ILookup<string, int> AnimationsByBody(TableSet tables)
+    {
+        var played = new List<(string Body, int Animation)>();
+        void Add(int people, IEnumerable<int> animations)
+        {
+            if (tables.Row(People, people) is { } row)
+            {
+                played.AddRange(animations.Select(animation => (row["Body"], animation)));
+            }
+        }
+
+        int[] Listed(int id) => tables.Row(Constant, id) is { } row ? Cells.Ints(row, Param) : [];
+        played.AddRange(tables.Rows(People).Select(row => (row["Body"], Cells.Int(row, "DefaultMoveAnine"))));
+        foreach (var level in tables.Rows(PKLevel))
+        {
+            var characters = Cells.Ints(level, "CharacterID");
+            Add(characters[0], PickReactions);
+            Add(characters[^1], Presenting);
+        }
+
+        int[] shown = [.. Poses, .. Listed(18), .. Listed(29), .. tables.Rows(PKLevel).Select(row => Cells.Int(row, "UseAni"))];
+        foreach (var people in Listed(4).Take(1).Concat(Listed(28)))
+        {
+            Add(people, shown);
+        }
+
+        return played.Distinct().ToLookup(pair => pair.Body, pair => pair.Animation);
+    }
 
     public static SheetRow Need(TableSet tables, string table, int id, string why) =>
         tables.Row(table, id) ?? throw new ContentException(tables[table].Source, $"it needs a row {id}: {why}");

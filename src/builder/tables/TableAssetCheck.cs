@@ -6,8 +6,8 @@ using Pomelune.Engine.Skeletons;
 namespace Pomelune.Builder.Tables;
 
 /// <summary>
-/// Refuses a table row that names what the rest of the content lacks: a body, garment skeleton or icon, music or head
-/// icon that no source makes, an animation that a character's body cannot play, a text term or language that the texts
+/// Refuses a table row that names what the rest of the content lacks: a body, garment skeleton or icon, music, speech
+/// sound or head icon that no source makes, an animation that a character's body cannot play, a text term or language that the texts
 /// lack. A kind of asset is checked once the build makes any of that kind, so that tables can be written ahead of it.
 /// </summary>
 public sealed class TableAssetCheck : IContentCheck
@@ -59,6 +59,12 @@ public sealed class TableAssetCheck : IContentCheck
             Need(row, "Music", AssetPaths.Sound(row["Music"]), SoundFolder);
         }
 
+        // A speech line's text key also names the sound that plays with it.
+        foreach (var row in tables.Rows("Chat"))
+        {
+            Need(row, "Language", AssetPaths.Sound(row["Language"].Split(Cells.Values)[1]), SoundFolder);
+        }
+
         var player = tables.Row(GameDataRules.Constant, 2)!;
         var icon = int.Parse(player[GameDataRules.Param].Split(Cells.Values)[1], CultureInfo.InvariantCulture);
         Need(player, GameDataRules.Param, HeadFolder + icon + ".png", HeadFolder);
@@ -67,12 +73,12 @@ public sealed class TableAssetCheck : IContentCheck
     /// <summary>Every animation that a character is given by number must be one of its body's, once the body has any.</summary>
     private static void CheckAnimations(TableSet tables, BuiltAssets built)
     {
-        var played = GameDataRules.CharacterAnimations(tables).ToHashSet();
-        foreach (var body in tables.Rows(GameDataRules.People).Select(row => AssetPaths.Skeleton(row["Body"])).Distinct().Where(built.Has))
+        foreach (var played in GameDataRules.AnimationsByBody(tables).Where(body => built.Has(AssetPaths.Skeleton(body.Key))))
         {
+            var body = AssetPaths.Skeleton(played.Key);
             var skeleton = built.Load<SkeletonData>(body);
-            var missing = tables.Rows(GameDataRules.MoveAnime)
-                .FirstOrDefault(row => played.Contains(Cells.Int(row, "id")) && skeleton.Animations.Count > 0 && skeleton.FindAnimation(row["MoveAnimeID"]) is null);
+            var missing = played.Select(id => tables.Row(GameDataRules.MoveAnime, id)).OfType<SheetRow>()
+                .FirstOrDefault(row => skeleton.Animations.Count > 0 && skeleton.FindAnimation(row["MoveAnimeID"]) is null);
             if (missing is not null)
             {
                 throw missing.Fault("MoveAnimeID", $"the body '{body}' has no animation '{missing["MoveAnimeID"]}'");

@@ -3,6 +3,7 @@ using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation.Ui;
+using Pomelune.Screens;
 using Pomelune.Services;
 using Pomelune.Tables;
 
@@ -54,8 +55,12 @@ public sealed class RoleItem : UiItemBase
         SetItem(names.Length > 0 ? Rng.Pick(names).Name ?? "" : "", icon);
     }
 
-    /// <summary>Reports the tap on the player's head.</summary>
-    public void ClickHead() => AnalyticsControllerClient.AnalyticsUiClick(HeadClickName);
+    /// <summary>Opens the profile dialog, where the player picks her name and icon.</summary>
+    public void ClickHead()
+    {
+        UiHead.Ins.SetShow();
+        AnalyticsControllerClient.AnalyticsUiClick(HeadClickName);
+    }
 
     /// <summary>Greys the head and the background, for the loser of a duel.</summary>
     public void SetGray()

@@ -75,7 +75,6 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         Bt_Photo.Clicked += ClickPhoto;
         Bt_Dress.Clicked += ClickDress;
         Bt_Pk.Clicked += ClickPk;
-        roleItem.Bt_Head?.Clicked += OpenProfile;
         EventCenter.AddListener(CommonEventName.UpdateDiamond, UpdateDiamondCallBack);
         EventCenter.AddListener<int>(CommonEventName.UpdateLa, UpdateLa);
     }

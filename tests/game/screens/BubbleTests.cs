@@ -11,11 +11,11 @@ public class BubbleTests
     {
         Veteran(host);
         var bubbles = UiBubble.Ins;
-        bubbles.PlayGuideBubble(2);
+        bubbles.PlayGuideBubble(4);
         Assert.Equal((true, new Vector2(0, 300)), (bubbles.GuideItem.isuse, bubbles.GuideItem._obj.LocalPosition));
-        Assert.Equal("Tap here to begin!", bubbles.GuideItem.txt_value.Value);
+        Assert.Equal("Tap a bubble to pick it!", bubbles.GuideItem.txt_value.Value);
         Assert.Equal((false, true), (bubbles.GuideItem.leftar.Active, bubbles.GuideItem.rightar.Active));
-        host.Wait(2.9f);
+        host.Wait(3.4f);
         Assert.True(bubbles.GuideItem._obj.Active);
         host.Wait(0.2f);
         Assert.Equal((false, false), (bubbles.GuideItem.isuse, bubbles.GuideItem._obj.Active));
@@ -28,19 +28,19 @@ public class BubbleTests
         var bubbles = UiBubble.Ins;
         for (var i = 0; i < 3; i++)
         {
-            bubbles.PlayBubble(4001, new Vector2(i * 10, 0), 0, 5, 0, UiBubble.PlainBubble);
+            bubbles.PlayBubble(3003, new Vector2(i * 10, 0), 0, 5, 0, UiBubble.PlainBubble);
         }
 
         UiTip.Ins.SetShow(UiDressPanel.TermLeave, UiTip.ConfirmLayout, null, null, null);
-        bubbles.PlayBubble(4003, Vector2.Zero, 0, 5, 0, UiBubble.PlainBubble);
-        Assert.All(bubbles.bubbleItems, item => Assert.Equal("Look what I found!", item.txt_value.Value));
+        bubbles.PlayBubble(3001, Vector2.Zero, 0, 5, 0, UiBubble.PlainBubble);
+        Assert.All(bubbles.bubbleItems, item => Assert.Equal("Wow, you look amazing!", item.txt_value.Value));
         Assert.Equal(bubbles.Node.Parent!.Children.Count - 1, bubbles.Node.SiblingIndex);
         Assert.All(bubbles.AibbbleItems, item => Assert.False(item.isuse));
     });
 
     [Theory]
     [InlineData(1, 0, 195, 700)]
-    [InlineData(3, 1, -195, 500)]
+    [InlineData(2, 1, -195, 500)]
     public void A_bubble_beside_a_character_stands_to_its_side_and_above(int line, int offsettype, float x, float y) => WithEngine(host =>
     {
         var home = Veteran(host);
@@ -57,8 +57,8 @@ public class BubbleTests
     {
         Veteran(host);
         var bubbles = UiBubble.Ins;
-        bubbles.PlayBubble(4001, Vector2.Zero, 1, 1, 15, UiBubble.PlainBubble);
-        bubbles.PlayBubble(4001, Vector2.Zero, 1, 1, 0, 2);
+        bubbles.PlayBubble(3003, Vector2.Zero, 1, 1, 15, UiBubble.PlainBubble);
+        bubbles.PlayBubble(3003, Vector2.Zero, 1, 1, 0, 2);
         Assert.Equal(15, bubbles.bubbleItems[0]._obj.Rotation);
         bubbles.Hide();
         Assert.All(bubbles.bubbleItems.Append(bubbles.GuideItem), item => Assert.Equal((false, false), (item.isuse, item._obj.Active)));

@@ -24,7 +24,7 @@ public class ExtrasPictureTests
         Look(host, $"get-coin-{size}", 0.5f);
         UiGetCoin.Ins.Hide();
 
-        var suit = GlobalExcelData.peopleExcelData.items!.First(row => row.id != GrowRewardPanel.StartPeople).id;
+        var suit = GrowthPanelTests.Suits().Last().id;
         GrowCutPanel.Ins.SetShow(suit);
         Look(host, $"cut-in-{size}", 0.4f);
         Look(host, $"suit-reward-{size}", GrowCutPanel.Seconds);

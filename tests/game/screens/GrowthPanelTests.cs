@@ -44,7 +44,7 @@ public class GrowthPanelTests
     {
         Home.Reach(host);
         var heard = Home.Heard();
-        var suits = GlobalExcelData.peopleExcelData.items!.Where(row => row.id != GrowRewardPanel.StartPeople).Take(2).ToArray();
+        var suits = GrowthPanelTests.Suits().Take(2).ToArray();
 
         GrowCutPanel.Ins.SetShow(suits[0].id);
         var reward = GrowRewardPanel.Ins;
@@ -74,6 +74,13 @@ public class GrowthPanelTests
         Assert.Equal(Outfit(suits[1]), Worn(reward));
         host.SavePicture(Path.Join(ExtrasPictures.Folder, "suit-reward.png"));
     });
+
+    /// <summary>The characters whose whole outfit is a suit: those who dance as the player's character does.</summary>
+    public static IEnumerable<PeopleExcelItem> Suits()
+    {
+        var player = GlobalExcelData.peopleExcelData.GetPeopleExcelItem(GrowRewardPanel.StartPeople)!;
+        return GlobalExcelData.peopleExcelData.items!.Where(row => row.id != player.id && row.DefaultMoveAnine == player.DefaultMoveAnine);
+    }
 
     private static Dictionary<int, int> Outfit(PeopleExcelItem row)
     {
