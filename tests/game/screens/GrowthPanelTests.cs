@@ -9,6 +9,9 @@ namespace Pomelune.Tests.Game.Screens;
 
 public class GrowthPanelTests
 {
+    /// <summary>The gift characters, whose rows are whole suits; the rows before them are the player and the presenters.</summary>
+    private const int FirstGiftCharacter = 30001;
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, true)]
@@ -44,7 +47,7 @@ public class GrowthPanelTests
     {
         Home.Reach(host);
         var heard = Home.Heard();
-        var suits = GrowthPanelTests.Suits().Take(2).ToArray();
+        var suits = GlobalExcelData.peopleExcelData.items!.Where(row => row.id >= FirstGiftCharacter).Take(2).ToArray();
 
         GrowCutPanel.Ins.SetShow(suits[0].id);
         var reward = GrowRewardPanel.Ins;
@@ -74,13 +77,6 @@ public class GrowthPanelTests
         Assert.Equal(Outfit(suits[1]), Worn(reward));
         host.SavePicture(Path.Join(ExtrasPictures.Folder, "suit-reward.png"));
     });
-
-    /// <summary>The characters whose whole outfit is a suit: those who dance as the player's character does.</summary>
-    public static IEnumerable<PeopleExcelItem> Suits()
-    {
-        var player = GlobalExcelData.peopleExcelData.GetPeopleExcelItem(GrowRewardPanel.StartPeople)!;
-        return GlobalExcelData.peopleExcelData.items!.Where(row => row.id != player.id && row.DefaultMoveAnine == player.DefaultMoveAnine);
-    }
 
     private static Dictionary<int, int> Outfit(PeopleExcelItem row)
     {
