@@ -88,6 +88,7 @@ public class TableRulesTests
         Assert.Equal([1, .. GameDataRules.PickReactions], played["1100"].Order());
         Assert.DoesNotContain(played["1690101"], GameDataRules.PickReactions.Contains);
         Assert.Superset(new HashSet<int>([.. GameDataRules.Presenting, .. GameDataRules.Poses, 301]), new HashSet<int>(played["1690101"]));
+        Assert.Equal(GameDataRules.PetAnimations, played[GameDataRules.PetBody]);
     }
 
     private static TableSet Read(Dictionary<string, (string Text, string Replacement)> edits, Dictionary<string, string>? added = null)

@@ -21,6 +21,7 @@ public sealed class ReviewCommand : ICommand
     private const int Columns = 8;
     private const int Frames = 8;
     private const int OutfitsPerTone = 6;
+    private const int IconColumns = 12;
 
     /// <summary>Garments are numbered from their slot, 2 (hair) to 7 (make-up), times a thousand.</summary>
     private const int FirstGarment = 2000;
@@ -32,11 +33,13 @@ public sealed class ReviewCommand : ICommand
 
     private static readonly (string Name, float Time)[] Bent = [("action_clap", 0.45f), ("dance_pop", 0), ("pose_star", 1), ("idle_dress", 1), ("dance_disco", 1)];
 
+    private static readonly float[] MotionShares = [0.3f, 0.7f];
+
     private static readonly SKColor Ground = new(0xF6, 0xEE, 0xF6);
 
     public string Name => "review";
 
-    public string Usage => "[FOLDER] [ID...] - draws garment, outfit and animation sheets from the built content (default: artifacts/review), and a close-up of each garment named";
+    public string Usage => "[FOLDER] [ID[+ID...]...] - draws garment, outfit and animation sheets from the built content (default: artifacts/review), and a close-up of each garment or set named";
 
     public void Run(string[] args, Workspace workspace)
     {
@@ -66,15 +69,21 @@ public sealed class ReviewCommand : ICommand
 
         foreach (var id in args.Skip(1))
         {
-            var garment = int.TryParse(id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number) && skeletons.TryGetValue(number, out var found)
-                ? found
-                : throw new ContentException(FigureImporter.Body, $"there is no garment '{id}' in the built content");
-            Sheet(Path.Join(folder, $"wear-{id}.png"), [.. Bends(dressed, skeleton => SkeletonPicture.Wear(skeleton, garment))], Bent.Length + 1, PortraitScale);
+            var worn = id.Split('+').Select(part => Garment(skeletons, part)).ToList();
+            void Dress(Skeleton skeleton) => worn.ForEach(garment => SkeletonPicture.Wear(skeleton, garment));
+            Sheet(Path.Join(folder, $"wear-{id}.png"), [.. Bends(dressed, Dress)], Bent.Length + 1, PortraitScale);
+            Sheet(Path.Join(folder, $"wear-{id}-motion.png"), [.. Moments(dressed, Dress)], Frames, StripScale);
         }
 
         Heads(Path.Join(bundles, "headicon.ab"), Path.Join(folder, "heads.png"));
+        Icons(bundles, Path.Join(folder, "icons.png"));
         Console.WriteLine($"Review sheets are in {folder}");
     }
+
+    private static SkeletonData Garment(Dictionary<int, SkeletonData> skeletons, string id) =>
+        int.TryParse(id, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number) && skeletons.TryGetValue(number, out var found)
+            ? found
+            : throw new ContentException(FigureImporter.Body, $"there is no garment '{id}' in the built content");
 
     /// <summary>The plain and the dressed body, the presenter at work and the player seen from behind, large.</summary>
     private static List<Action<SKCanvas>> Portraits(Dictionary<int, SkeletonData> skeletons, SkeletonData plain, SkeletonData dressed)
@@ -115,27 +124,49 @@ public sealed class ReviewCommand : ICommand
 
     private static void Heads(string bundle, string file)
     {
-        if (!File.Exists(bundle))
+        if (File.Exists(bundle))
+        {
+            using var heads = new BundleFile(bundle, 8);
+            Tiles(file, [.. heads.Paths.Order(StringComparer.Ordinal).Select(path => ReadSprite(heads, path))], int.MaxValue);
+        }
+    }
+
+    /// <summary>Every garment's icon, as the dress-up panel lists it.</summary>
+    private static void Icons(string bundles, string file)
+    {
+        List<(string Path, Engine.Drawing.Sprite Sprite)> icons = [];
+        foreach (var name in Directory.GetFiles(bundles, "spine_*.ab"))
+        {
+            using var bundle = new BundleFile(name, 8);
+            icons.AddRange(bundle.Paths.Where(path => path.StartsWith(GarmentImporter.IconFolder, StringComparison.Ordinal)).Select(path => (path, ReadSprite(bundle, path))));
+        }
+
+        Tiles(file, [.. icons.OrderBy(icon => icon.Path, StringComparer.Ordinal).Select(icon => icon.Sprite)], IconColumns);
+    }
+
+    private static Engine.Drawing.Sprite ReadSprite(BundleFile bundle, string path)
+    {
+        var sprite = new Engine.Drawing.Sprite();
+        using var reader = new AssetReader(bundle.Read(path).Bytes, (_, _) => throw new InvalidOperationException("a sprite names no other asset"));
+        sprite.Read(reader);
+        return sprite;
+    }
+
+    private static void Tiles(string file, List<Engine.Drawing.Sprite> sprites, int columns)
+    {
+        if (sprites.Count == 0)
         {
             return;
         }
 
-        using var heads = new BundleFile(bundle, 8);
-        var sprites = heads.Paths.Order(StringComparer.Ordinal).Select(path =>
-        {
-            var sprite = new Engine.Drawing.Sprite();
-            using var reader = new AssetReader(heads.Read(path).Bytes, (_, _) => throw new InvalidOperationException("a sprite names no other asset"));
-            sprite.Read(reader);
-            return sprite;
-        }).ToList();
-        Raster.Paint(sprites.Sum(sprite => sprite.Texture.Width + 16), sprites.Max(sprite => sprite.Texture.Height) + 16, canvas =>
+        var (width, height) = (sprites.Max(sprite => sprite.Texture.Width) + 16, sprites.Max(sprite => sprite.Texture.Height) + 16);
+        var across = Math.Min(columns, sprites.Count);
+        Raster.Paint(across * width, ((sprites.Count + across - 1) / across) * height, canvas =>
         {
             canvas.Clear(Ground);
-            var x = 8f;
-            foreach (var sprite in sprites)
+            for (var i = 0; i < sprites.Count; i++)
             {
-                canvas.DrawImage(sprite.Texture.Image, x, 8, SKSamplingOptions.Default);
-                x += sprite.Texture.Width + 16;
+                canvas.DrawImage(sprites[i].Texture.Image, (i % across * width) + 8, (i / across * height) + 8, SKSamplingOptions.Default);
             }
         }).SavePng(file);
     }
@@ -154,6 +185,16 @@ public sealed class ReviewCommand : ICommand
             }, PortraitScale);
         }
     }
+
+    /// <summary>Two moments of every animation, where a hem that does not swing or a leg through cloth would show.</summary>
+    private static IEnumerable<Action<SKCanvas>> Moments(SkeletonData body, Action<Skeleton> dress) =>
+        from animation in body.Animations
+        from share in MotionShares
+        select Cell(body, skeleton =>
+        {
+            dress(skeleton);
+            animation.Sample(animation.Duration * share, skeleton.Pose);
+        }, StripScale);
 
     private static Dictionary<int, SkeletonData> Load(string bundles)
     {

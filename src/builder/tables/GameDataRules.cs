@@ -34,6 +34,9 @@ public static class GameDataRules
     /// <summary>The pets' animations: 1001 + the pet or the level step.</summary>
     public static readonly int[] PetAnimations = [.. Enumerable.Range(1001, 6)];
 
+    /// <summary>The skeleton that carries every pet; the screens show it with a pet's animation.</summary>
+    public const string PetBody = "1200";
+
     public static void Check(TableSet tables)
     {
         CheckConstants(tables);
@@ -49,7 +52,8 @@ public static class GameDataRules
     /// <summary>
     /// The animations that each body is given, keyed by the body's skeleton id: every character's own default; on the
     /// level screen the pick reactions for a level's first character and the presentation for its second; and for the
-    /// player's character and the showcase characters the poses, the body actions, the album poses and every ending.
+    /// player's character and the showcase characters the poses, the body actions, the album poses and every ending;
+    /// and for the pets' skeleton each pet's animation.
     /// </summary>
     public static ILookup<string, int> AnimationsByBody(TableSet tables)
     {
@@ -77,6 +81,7 @@ public static class GameDataRules
             Add(people, shown);
         }
 
+        played.AddRange(PetAnimations.Select(animation => (PetBody, animation)));
         return played.Distinct().ToLookup(pair => pair.Body, pair => pair.Animation);
     }
 

@@ -1,9 +1,7 @@
 using System.Globalization;
-using Pomelune.Engine;
 using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Tweens;
 using Pomelune.Foundation;
-using Pomelune.Foundation.Ui;
 using Pomelune.Model;
 using Pomelune.Services;
 

@@ -1,4 +1,3 @@
-using Pomelune.Engine;
 
 namespace Pomelune.Screens;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Pomelune.Engine;
-using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Tweens;
 using Pomelune.Engine.Ui;
@@ -9,7 +8,6 @@ using Pomelune.Foundation;
 using Pomelune.Model;
 using Pomelune.Services;
 using Pomelune.Tables;
-using Pomelune.Tables.Generated;
 
 namespace Pomelune.Screens;
 
@@ -46,8 +44,8 @@ public sealed partial class UiDoubleDress
 
         for (var step = 1; step <= ScoringSteps; step++)
         {
-            CountUp(SourceTextLeft, own.Total, own.Add());
-            CountUp(SourceTextRight, other.Total, other.Add());
+            CountUp(SourceTextLeft, own.Add());
+            CountUp(SourceTextRight, other.Add());
             SoundHelper.Ins.PlaySound(CountSound + step.ToString(CultureInfo.InvariantCulture), SoundHelper.Effect, 1);
             yield return Wait.Seconds(times[step]);
         }
@@ -69,12 +67,13 @@ public sealed partial class UiDoubleDress
         return PlayerData.needwinner || draw <= winrate;
     }
 
-    private static void CountUp(Text text, int from, int to) =>
-        Tween.To(from, to, 1, value => text.Value = ((int)value).ToString(CultureInfo.InvariantCulture), text);
+    /// <summary>Counts a score text up from the number it shows, showing the tween's value cut to a whole number.</summary>
+    private static void CountUp(Text text, int to) =>
+        Tween.To(int.Parse(text.Value, CultureInfo.InvariantCulture), to, 1, value => text.Value = ((int)value).ToString(CultureInfo.InvariantCulture), text);
 
     private IEnumerator Win()
     {
-        AnalyticsControllerClient.AnalyticsPkEnd(PkName, 1, PlayerData.Level);
+        AnalyticsControllerClient.AnalyticsPkEnd(PkName, 1, CurCase);
         SoundHelper.Ins.PlaySound(WinSound, SoundHelper.Effect, 1);
         PeopleOwn!._obj.MoveTo(CentreAt, OutcomeSeconds).SetEase(Ease.InSine);
         PeopleOhter!._obj.MoveTo(new Vector2(LoserX, LoserY), OutcomeSeconds).SetEase(Ease.InSine);
@@ -96,7 +95,7 @@ public sealed partial class UiDoubleDress
 
     private IEnumerator Lose()
     {
-        AnalyticsControllerClient.AnalyticsPkEnd(PkName, 0, PlayerData.Level);
+        AnalyticsControllerClient.AnalyticsPkEnd(PkName, 0, CurCase);
         SoundHelper.Ins.PlaySound(LoseSound, SoundHelper.Effect, 1);
         PeopleOhter!._obj.MoveTo(CentreAt, OutcomeSeconds).SetEase(Ease.InSine);
         PeopleOwn!._obj.MoveTo(new Vector2(-LoserX, LoserY), OutcomeSeconds).SetEase(Ease.InSine);

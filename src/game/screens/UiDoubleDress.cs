@@ -1,8 +1,5 @@
-using System.Collections;
-using System.Globalization;
 using Pomelune.Assets;
 using Pomelune.Engine;
-using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Skeletons;
@@ -11,7 +8,6 @@ using Pomelune.Engine.Ui;
 using Pomelune.Foundation;
 using Pomelune.Foundation.Ui;
 using Pomelune.Model;
-using Pomelune.Services;
 using Pomelune.Tables;
 
 namespace Pomelune.Screens;

@@ -95,7 +95,7 @@ public sealed class UiGuideMask : UiScreen<UiGuideMask>, IUiScreen
 
     private void TapCopy(Button target)
     {
-        UiNewMain.HideBubble();
+        UiBubble.Ins.Hide();
         target.Click();
         ClearUseBt();
         Hide();

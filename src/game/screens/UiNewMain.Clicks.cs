@@ -65,7 +65,7 @@ public sealed partial class UiNewMain
         AnalyticsControllerClient.AnalyticsDoDress(PkName, PlayerData.Level);
         AnalyticsControllerClient.AnalyticsUiClick(PkName);
         GameOnlyTime._instance.gametypeid = GameOnlyTime.PkMode;
-        OpenMatchUp(() => ClickPar.Ins.ShowBigYun(() => StartLevel(PkMode), null));
+        UiChooseCase.Ins.SetShow(() => ClickPar.Ins.ShowBigYun(() => StartLevel(PkMode), null));
     }
 
     /// <summary>The free dress-up panel, on this screen's own stage; it asks for no interstitial.</summary>
@@ -76,7 +76,7 @@ public sealed partial class UiNewMain
         ClickPar.Ins.ShowBigYun(() =>
         {
             SetOhterType(false);
-            OpenDressPanel();
+            UiDressPanel.Ins.SetShow();
         }, null);
     }
 
@@ -84,12 +84,12 @@ public sealed partial class UiNewMain
     {
         SingleTon<FitmentADData>.Instance.PlayRandomInterAD(HomePlacement);
         AnalyticsControllerClient.AnalyticsUiClick(AlbumName);
-        OpenAlbum();
+        UiPhoto.Ins.SetShow();
     }
 
     public void ClcikSetting()
     {
-        OpenSettings();
+        UiSetting.Ins.SetShow();
         AnalyticsControllerClient.AnalyticsUiClick(SettingName);
     }
 
@@ -105,7 +105,7 @@ public sealed partial class UiNewMain
     private void StartLevel(int mode)
     {
         SoundHelper.Ins.PlaySound(DressMusic, SoundHelper.Music, 1);
-        OpenLevel(PlayerData.Level, mode);
+        UiOneDress.Ins.SetShow(PlayerData.Level, mode);
         Hide();
     }
 }

@@ -1,12 +1,9 @@
-using System.Collections;
 using System.Globalization;
 using Pomelune.Assets;
 using Pomelune.Engine;
-using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Skeletons;
-using Pomelune.Engine.Tweens;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation;
 using Pomelune.Foundation.Ui;
@@ -84,7 +81,7 @@ public sealed partial class UiOneDressEnd : UiScreen<UiOneDressEnd>, IUiScreen
     public void SetShow(int Case, List<int> CurDress, bool m_iscat)
     {
         Show();
-        AnalyticsControllerClient.AnalyticsPkEnd(LiveName, 1, PlayerData.Level);
+        AnalyticsControllerClient.AnalyticsPkEnd(LiveName, 1, Case);
         PlayerData.OneGameNum++;
         LocalText[0].Value = Localiser.Translate(HeadTerm);
         LocalText[1].Value = Localiser.Translate(TapTerm);

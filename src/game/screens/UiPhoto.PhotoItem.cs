@@ -1,3 +1,4 @@
+using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation.Ui;
@@ -28,6 +29,9 @@ public sealed partial class UiPhoto
         {
             CurIndex = index;
             Icon.Sprite = GardenTool.GetSpriteForPath(GardenTool.GetLevelSaveSprite(index));
+
+            // A lost photo leaves the frame's empty place showing, and the frame can still be tapped.
+            Icon.Color = Icon.Sprite is null ? Color.Clear : Color.White;
             newicon.Active = isnew;
             Show();
         }

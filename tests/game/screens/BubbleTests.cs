@@ -28,12 +28,12 @@ public class BubbleTests
         var bubbles = UiBubble.Ins;
         for (var i = 0; i < 3; i++)
         {
-            bubbles.PlayBubble(3003, new Vector2(i * 10, 0), 0, 5, 0, UiBubble.PlainBubble);
+            bubbles.PlayBubble(3001, new Vector2(i * 10, 0), 0, 5, 0, UiBubble.PlainBubble);
         }
 
         UiTip.Ins.SetShow(UiDressPanel.TermLeave, UiTip.ConfirmLayout, null, null, null);
-        bubbles.PlayBubble(3001, Vector2.Zero, 0, 5, 0, UiBubble.PlainBubble);
-        Assert.All(bubbles.bubbleItems, item => Assert.Equal("Wow, you look amazing!", item.txt_value.Value));
+        bubbles.PlayBubble(3003, Vector2.Zero, 0, 5, 0, UiBubble.PlainBubble);
+        Assert.All(bubbles.bubbleItems, item => Assert.Equal("Hi! Welcome to the studio!", item.txt_value.Value));
         Assert.Equal(bubbles.Node.Parent!.Children.Count - 1, bubbles.Node.SiblingIndex);
         Assert.All(bubbles.AibbbleItems, item => Assert.False(item.isuse));
     });
@@ -57,8 +57,8 @@ public class BubbleTests
     {
         Veteran(host);
         var bubbles = UiBubble.Ins;
-        bubbles.PlayBubble(3003, Vector2.Zero, 1, 1, 15, UiBubble.PlainBubble);
-        bubbles.PlayBubble(3003, Vector2.Zero, 1, 1, 0, 2);
+        bubbles.PlayBubble(3001, Vector2.Zero, 1, 1, 15, UiBubble.PlainBubble);
+        bubbles.PlayBubble(3001, Vector2.Zero, 1, 1, 0, 2);
         Assert.Equal(15, bubbles.bubbleItems[0]._obj.Rotation);
         bubbles.Hide();
         Assert.All(bubbles.bubbleItems.Append(bubbles.GuideItem), item => Assert.Equal((false, false), (item.isuse, item._obj.Active)));

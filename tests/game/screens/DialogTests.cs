@@ -167,4 +167,68 @@ public class DialogTests
         Assert.Single(Tests.Services.Play.Events("activity_reward"));
         host.AssertNoExceptions();
     });
+
+    [Fact]
+    public void Name_icon_music_and_language_are_still_there_after_a_restart()
+    {
+        using var data = new TempFolder();
+        WithEngine(data, host =>
+        {
+            var home = Veteran(host);
+            host.Tap(home.roleItem.Bt_Head!.Node);
+            host.Wait(UiHead.PopSeconds);
+            var profile = Shown<UiHead>()!;
+            profile.NameInput.Value = "Juniper";
+            host.Tap(profile.IconBtList[6].Node);
+            host.Tap(profile.Bt_Close.Node);
+            host.Wait(UiHead.PopSeconds + 0.1f);
+
+            host.Tap(home.Bt_Setting.Node);
+            host.Wait(UiSetting.PopSeconds);
+            var settings = Shown<UiSetting>()!;
+            host.Tap(settings.BtMusicOn.Node);
+            host.Tap(settings.Bt_LaRight.Node);
+            Runtime.SetFocus(false);
+        });
+
+        WithEngine(data, host =>
+        {
+            var home = Home.Reach(host);
+            Assert.Equal(("Juniper", 7), (home.roleItem.txt_name.Value, home.roleItem.iconindex));
+            Assert.Equal("Spanish", Localiser.Current);
+            Assert.DoesNotContain(Mixer.Playing, source => source.Loop);
+            UiSetting.Ins.SetShow();
+            Assert.Equal((false, true), (UiSetting.Ins.BtMusicOn.Node.Active, UiSetting.Ins.BtMusicOff.Node.Active));
+        });
+    }
+
+    [Fact]
+    public void The_tips_ad_button_acts_only_on_a_whole_ad_and_a_second_opening_asks_for_the_back_ad() => WithEngine(host =>
+    {
+        Veteran(host);
+        var rewards = 0;
+        var tip = UiTip.Ins;
+        tip.SetShow(UiDressPanel.TermLeave, 3, () => rewards++, null, null);
+        Assert.Equal((false, new Vector2(175, -166), "Watch"), (tip.bt_ok.Node.Active, tip.bt_ad.Node.LocalPosition, tip.bttext[0].Value));
+
+        host.Tap(tip.bt_ad.Node);
+        host.Wait(1);
+        Tests.Services.Play.CloseAd(host);
+        host.Wait(1);
+        Assert.Equal((0, true), (rewards, tip.Node.ActiveInScene));
+
+        host.Tap(tip.bt_ad.Node);
+        host.Wait(Pomelune.Kits.Ads.AdSheet.RewardSeconds + 0.1f);
+        Tests.Services.Play.CloseAd(host);
+        host.Step(3);
+        Assert.Equal(1, rewards);
+        Assert.Null(Shown<UiTip>());
+
+        var again = UiTip.Ins;
+        again.SetShow(UiDressPanel.TermLeave, UiTip.ConfirmLayout, null, null, null);
+        again.SetShow(UiDressPanel.TermLeave, UiTip.ConfirmLayout, null, null, null);
+        host.Tap(again.bt_next.Node);
+        Assert.Contains("返回弹窗插屏", Interstitials());
+        host.AssertNoExceptions();
+    });
 }

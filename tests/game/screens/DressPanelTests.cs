@@ -73,6 +73,21 @@ public class DressPanelTests
     });
 
     [Fact]
+    public void A_garment_far_down_the_grid_is_reached_by_scrolling_and_then_worn() => WithEngine(host =>
+    {
+        var panel = OpenPanel(host, Veteran(host));
+        var far = panel.dressItems.Skip(4 * UiDressPanel.CellsPerRow).First(cell => cell._obj.Active && !cell.IsLocked);
+        Assert.False(host.CanTap(far._obj));
+
+        var viewport = panel.ContentSizeFitter.Parent!;
+        var middle = TestHost.CentreOf(viewport);
+        host.Drag(middle, middle + new Vector2(0, viewport.Size.Y * 0.8f));
+        host.Wait(1);
+        host.Tap(far._obj);
+        Assert.Equal(far.m_dressid, DressData.GetSpine()!.GetSpineDressData()[HairSlot]);
+    });
+
+    [Fact]
     public void A_worn_accessory_comes_off_when_tapped_again() => WithEngine(host =>
     {
         var panel = OpenPanel(host, Veteran(host));

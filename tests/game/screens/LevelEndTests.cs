@@ -44,6 +44,8 @@ public class LevelEndTests
         WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.LoseRoot.Active && host.CanTap(UiDoubleDress.Ins.Bt_Home.Node));
         host.Wait(1.1f);
         Assert.Equal(level + 1, PlayerData.Level);
+        var replayed = Events("game_complete").Last();
+        Assert.Equal((0, level), ((int)replayed["mode_level_progress"]!, (int)replayed["mode_level"]!));
     });
 
     [Fact]

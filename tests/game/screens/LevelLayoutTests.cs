@@ -54,10 +54,12 @@ public class LevelLayoutTests
         foreach (var _ in screen.pkData.PkList)
         {
             WaitForOffer(host, screen);
-            host.Tap(screen.pkData.PkAdList[screen.CurStep][2 * screen.RamdNub + 1] == 1 ? screen.Bt_Left.Node : screen.Bt_Right.Node);
+            host.Tap(FreeSide(screen));
         }
 
-        WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.SourceRoot.Active);
+        WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.WaitRoot.Active && !Home.CloudBusy);
+        Look(host, UiDoubleDress.Ins, folder, "countdown");
+        WaitUntil(host, () => UiDoubleDress.Ins.SourceRoot.Active);
         host.Wait(2);
         Look(host, UiDoubleDress.Ins, folder, "duel");
         WaitUntil(host, () => UiDoubleDress.IsOpen && host.CanTap(UiDoubleDress.Ins.Bt_Next.Node));
@@ -70,10 +72,12 @@ public class LevelLayoutTests
         WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
 
         var live = Open(host, FirstLevel(UiOneDress.LiveLevel));
+        host.Tap(live.Bt_Pig.Node);
+        WatchAd(host);
         foreach (var _ in live.pkData.PkList)
         {
             WaitForOffer(host, live);
-            host.Tap(live.pkData.PkAdList[live.CurStep][2 * live.RamdNub + 1] == 1 ? live.Bt_Left.Node : live.Bt_Right.Node);
+            host.Tap(FreeSide(live));
         }
 
         WaitUntil(host, () => UiOneDressEnd.IsOpen && !Home.CloudBusy);

@@ -1,7 +1,5 @@
 using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
-using Pomelune.Engine.Ui;
-using Pomelune.Foundation.Ui;
 using Pomelune.Kits.Ads;
 using Pomelune.Model;
 using Pomelune.Screens;
@@ -67,6 +65,10 @@ public static class LevelPlay
     }, seconds);
 
     public static bool IsAliveScreen(this Component screen) => screen.Node.IsAlive() && !screen.Node.Destroyed;
+
+    /// <summary>The pick button of the current pair whose garment needs no ad: the right-hand one unless it is locked.</summary>
+    public static Node FreeSide(UiOneDress screen) =>
+        screen.pkData.PkAdList[screen.CurStep][2 * screen.RamdNub + 1] == 1 ? screen.Bt_Left.Node : screen.Bt_Right.Node;
 
     /// <summary>Watches the rewarded ad on show to its end and closes it.</summary>
     public static void WatchAd(TestHost host)

@@ -1,6 +1,5 @@
 using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
-using Pomelune.Engine.Ui;
 using Pomelune.Model;
 using Pomelune.Screens;
 using Pomelune.Tables;
@@ -29,6 +28,9 @@ public class LevelScreenTests
         host.Tap(screen.Bt_Pig.Node);
         WatchAd(host);
         Assert.Equal((0, true), (PlayerData.CatIndex, PlayerData.needwinner));
+        host.Wait(0.5f);
+        Assert.True(screen._SkeletonGraphicBgCat.Node.ActiveInScene);
+        host.SavePicture(Path.Join(Pictures, "pet.png"));
 
         var expected = new List<int>(screen.CurChooseDress);
         for (var step = 0; step < steps; step++)
@@ -67,7 +69,7 @@ public class LevelScreenTests
         for (var i = 0; i < step; i++)
         {
             WaitForOffer(host, screen);
-            host.Tap(screen.pkData.PkAdList[i][1] == 1 ? screen.Bt_Left.Node : screen.Bt_Right.Node);
+            host.Tap(FreeSide(screen));
         }
 
         WaitForOffer(host, screen);
@@ -82,5 +84,60 @@ public class LevelScreenTests
         WatchAd(host);
         Assert.Equal(before, screen.CurChooseDress.Count);
         Assert.Empty(Events("item_use").Skip(step));
+    });
+
+    [Theory]
+    [InlineData("Bt_NewOp", "重选装扮")]
+    [InlineData("Bt_Pig", "解锁宠物")]
+    public void A_reselect_or_pet_whose_reward_comes_after_the_screen_is_gone_changes_nothing(string button, string reward) => WithEngine(host =>
+    {
+        Start(host);
+        var screen = Open(host, FirstLevel(UiOneDress.PkLevel));
+        host.Tap(screen.Node.Child(button));
+        screen.Hide();
+        WatchAd(host);
+        Assert.DoesNotContain(Events("element_use"), e => (string?)e["ui_name"] == reward);
+        Assert.Equal((0, -1, false), (screen.RamdNub, PlayerData.CatIndex, PlayerData.needwinner));
+    });
+
+    [Fact]
+    public void Going_home_from_a_level_asks_first_and_leaves_the_level_unplayed() => WithEngine(host =>
+    {
+        Start(host);
+        var level = FirstLevel(UiOneDress.LiveLevel);
+        var screen = Open(host, level);
+        host.Tap(screen.Bt_Right.Node);
+        host.Tap(screen.Bt_Home.Node);
+        host.Tap(UiTip.Ins.bt_next.Node);
+        WaitUntil(host, () => Home.Screen is not null && !UiOneDress.IsOpen && !Home.CloudBusy);
+        Assert.Equal(level, PlayerData.Level);
+        Assert.Contains(Events("element_use"), e => (string?)e["ui_name"] == "游戏中返回主页");
+    });
+
+    [Fact]
+    public void A_pick_is_ignored_while_the_last_one_plays_and_one_made_during_the_offer_waits_for_it() => WithEngine(host =>
+    {
+        Start(host);
+        var screen = Open(host, FirstLevel(UiOneDress.PkLevel));
+        var picked = screen.CurChooseDress.Count;
+        host.Tap(FreeSide(screen));
+        host.Wait(1.5f);
+        host.Tap(screen.Bt_Left.Node);
+        Assert.Equal(picked + 1, screen.CurChooseDress.Count);
+
+        // The next step's offer is under way when the pick animation lets go, 2.8 s after the pick.
+        WaitUntil(host, () => !screen.ClickAniSwtich);
+        Assert.True(screen.ShowAniSwtich);
+        var side = FreeSide(screen);
+        host.Tap(side);
+        Assert.Equal(picked + 2, screen.CurChooseDress.Count);
+        host.WaitUntil(() => !screen.ShowAniSwtich);
+        var frames = 0;
+        var burst = side == screen.Bt_Right.Node ? screen.effectright : screen.effectleft;
+        while (!burst.Active)
+        {
+            host.Step();
+            Assert.True(++frames <= 7, "The pick's reaction came more than 0.1 s after the offer.");
+        }
     });
 }

@@ -1,4 +1,5 @@
 using Pomelune.Engine;
+using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
@@ -48,6 +49,19 @@ public class MainScreenTests
         Assert.True(home.Bt_Pk.Node.ActiveInScene);
         Assert.Equal(GameOnlyTime.LoadingMode, GameOnlyTime._instance.gametypeid);
         Assert.Same(home.Bt_Pk.Node.Name, Assert.Single(mask.MaskBtList).Node.Name);
+    });
+
+    [Fact]
+    public void The_mask_darkens_all_but_the_button_that_the_guide_wants() => WithEngine(host =>
+    {
+        var home = Home.Reach(host);
+        var guided = Brightness(home.Bt_Dress.Node);
+        var covered = Brightness(home.Bt_Pk.Node);
+
+        Mask.Hide();
+        host.Step();
+        Assert.InRange(Brightness(home.Bt_Dress.Node) - guided, -0.03f, 0.03f);
+        Assert.True(Brightness(home.Bt_Pk.Node) - covered > 0.2f, "The level button was not under the mask.");
     });
 
     [Fact]
@@ -143,6 +157,26 @@ public class MainScreenTests
             host.Step();
             Assert.Empty(Scene.All<UiGoodDes>());
         });
+    }
+
+    /// <summary>The mean brightness of a patch of the button's face below its label, as the screen shows it now.</summary>
+    private static float Brightness(Node button)
+    {
+        const int Half = 10;
+        var picture = ScreenCapture.Take();
+        var centre = TestHost.CentreOf(button);
+        var (x, y) = ((int)centre.X, picture.Height - (int)centre.Y + 45);
+        var sum = 0f;
+        for (var dx = -Half; dx < Half; dx++)
+        {
+            for (var dy = -Half; dy < Half; dy++)
+            {
+                var colour = picture.GetPixel(x + dx, y + dy);
+                sum += (colour.R + colour.G + colour.B) / 3;
+            }
+        }
+
+        return sum / (4 * Half * Half);
     }
 
     [Fact]

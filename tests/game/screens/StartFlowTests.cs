@@ -90,6 +90,29 @@ public class StartFlowTests
         });
     }
 
+    [Fact]
+    public void The_showcase_character_comes_back_in_the_outfit_that_was_saved()
+    {
+        const int HairSlot = 2;
+        const int CocoaBob = 2003;
+        using var data = new TempFolder();
+        WithEngine(data, host =>
+        {
+            var home = Home.Reach(host);
+            Assert.NotEqual(CocoaBob, home.MainPoeple!.GetSpineDressData()[HairSlot]);
+            home.MainPoeple.spineData!.PutDressIDForType(HairSlot, CocoaBob);
+            DressData.Instance.SaveDressBody(home.MainPoeple);
+            Runtime.SetFocus(false);
+        });
+
+        WithEngine(data, host =>
+        {
+            var home = Home.Reach(host);
+            Assert.Equal(CocoaBob, home.MainPoeple!.GetSpineDressData()[HairSlot]);
+            Assert.Equal(DressData.Instance.MainBodyDataDic, home.MainPoeple.GetSpineDressData());
+        });
+    }
+
     [Theory]
     [InlineData(0, "bg0")]
     [InlineData(1, "bg1")]

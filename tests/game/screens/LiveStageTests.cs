@@ -1,0 +1,88 @@
+using Pomelune.Model;
+using Pomelune.Screens;
+using static Pomelune.Tests.Game.Screens.LevelPlay;
+using static Pomelune.Tests.Services.Play;
+
+namespace Pomelune.Tests.Game.Screens;
+
+public class LiveStageTests
+{
+    /// <summary>Plays a live-stream level to its stage, picking the right-hand garment or, where that is locked, the left.</summary>
+    private static UiOneDressEnd ReachStage(TestHost host, int level)
+    {
+        var screen = Open(host, level);
+        foreach (var _ in screen.pkData.PkList)
+        {
+            WaitForOffer(host, screen);
+            host.Tap(FreeSide(screen));
+        }
+
+        WaitUntil(host, () => UiOneDressEnd.IsOpen && !Home.CloudBusy);
+        return UiOneDressEnd.Ins;
+    }
+
+    [Fact]
+    public void Every_fifteenth_tap_asks_for_an_interstitial_and_a_full_bar_takes_no_more_cheers() => WithEngine(host =>
+    {
+        Start(host);
+        var stage = ReachStage(host, FirstLevel(UiOneDress.LiveLevel));
+        int Requests() => Events("insert_all").Count(e => (string?)e["video_name"] == "Tap按钮点击");
+        int Cheers() => Events("element_use").Count(e => (string?)e["ui_name"] == "TapTapTap");
+
+        for (var tap = 1; tap <= 16; tap++)
+        {
+            host.Tap(stage.Bt_Tap.Node);
+            Assert.Equal(tap >= 15 ? 1 : 0, Requests());
+        }
+
+        Assert.True(stage.effect[0].Active && stage.effect[1].Active);
+        Assert.Equal(16, Cheers());
+
+        // Past the full mark the bar neither grows nor reports a cheer, but the taps still count.
+        stage.AddImageIn(UiOneDressEnd.BarFull);
+        var full = stage.ImageIn.Size.X;
+        for (var tap = 17; tap <= 30; tap++)
+        {
+            WaitUntil(host, () => host.CanTap(stage.Bt_Tap.Node));
+            host.Tap(stage.Bt_Tap.Node);
+        }
+
+        Assert.Equal((full, 16, 2), (stage.ImageIn.Size.X, Cheers(), Requests()));
+    });
+
+    [Fact]
+    public void The_stage_pays_each_gift_once_and_the_photo_result_credits_what_the_counter_held() => WithEngine(host =>
+    {
+        Start(host);
+        var level = FirstLevel(UiOneDress.LiveLevel);
+        var heard = Home.Heard();
+        var stage = ReachStage(host, level);
+        for (var tap = 0; tap < 14; tap++)
+        {
+            host.Tap(stage.Bt_Tap.Node);
+        }
+
+        WaitUntil(host, () => UiCutPanel.IsOpen, 20);
+        var bar = stage.ImageIn.Size.X;
+        for (var j = 0; j < 3; j++)
+        {
+            Assert.Equal(bar > stage.gigtparm[j], stage.giftItems[j].isget);
+        }
+
+        Assert.Contains(stage.giftItems, gift => gift.isget);
+        var photo = UiCutPanel.Ins;
+        Assert.True(photo.AddCoin >= 400, $"The stage earned {photo.AddCoin} diamonds.");
+        Assert.Equal(photo.AddCoin.ToString(System.Globalization.CultureInfo.InvariantCulture), photo.coinItem.text_nub.Value);
+        Assert.True(PlayerData.SavePhotoStr.ContainsKey(level));
+        Assert.Contains("photo", heard);
+        Assert.Contains("step_complete", heard);
+        Assert.Contains("bubble_broke", heard);
+
+        var before = PlayerData.Diamond;
+        host.Tap(photo.bt_home.Node);
+        WaitUntil(host, () => Home.Screen is not null && !UiCutPanel.IsOpen);
+        Assert.Equal(before + photo.AddCoin, PlayerData.Diamond);
+        var reward = Events("item_get").Last(e => (string?)e["item_name"] == "金币");
+        Assert.Equal((level, photo.AddCoin), ((int)reward["mode_level"]!, (int)reward["item_number"]!));
+    });
+}
