@@ -6,6 +6,9 @@ namespace Pomelune.Tests.Game.Screens;
 /// <summary>Pictures of the popups, overlays and panels that no road opens, at a phone, a tall phone and a tablet, to look at.</summary>
 public class ExtrasPictureTests
 {
+    /// <summary>The gift characters, whose rows are whole suits; the rows before them are the player and the presenters.</summary>
+    private const int FirstGiftCharacter = 30001;
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(1080, 2400)]
@@ -24,7 +27,7 @@ public class ExtrasPictureTests
         Look(host, $"get-coin-{size}", 0.5f);
         UiGetCoin.Ins.Hide();
 
-        var suit = GlobalExcelData.peopleExcelData.items!.First(row => row.id != GrowRewardPanel.StartPeople).id;
+        var suit = GlobalExcelData.peopleExcelData.items!.First(row => row.id >= FirstGiftCharacter).id;
         GrowCutPanel.Ins.SetShow(suit);
         Look(host, $"cut-in-{size}", 0.4f);
         Look(host, $"suit-reward-{size}", GrowCutPanel.Seconds);

@@ -9,6 +9,9 @@ namespace Pomelune.Tests.Game.Screens;
 
 public class GrowthPanelTests
 {
+    /// <summary>The gift characters, whose rows are whole suits; the rows before them are the player and the presenters.</summary>
+    private const int FirstGiftCharacter = 30001;
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, true)]
@@ -44,7 +47,7 @@ public class GrowthPanelTests
     {
         Home.Reach(host);
         var heard = Home.Heard();
-        var suits = GlobalExcelData.peopleExcelData.items!.Where(row => row.id != GrowRewardPanel.StartPeople).Take(2).ToArray();
+        var suits = GlobalExcelData.peopleExcelData.items!.Where(row => row.id >= FirstGiftCharacter).Take(2).ToArray();
 
         GrowCutPanel.Ins.SetShow(suits[0].id);
         var reward = GrowRewardPanel.Ins;

@@ -57,7 +57,7 @@ public class RewardPopupTests
         Assert.Equal([100], moved);
         var offer = Shown<UiGetCoin>()!;
         host.Step();
-        Assert.Equal(["Need diamonds?", "Watch a short video and get 300 diamonds!", "Watch"], offer.texts.Select(text => text.Value));
+        Assert.Equal(["More diamonds?", "Watch a short video and get 300 diamonds!", "Get 300"], offer.texts.Select(text => text.Value));
 
         host.Tap(offer.bt_buy.Node);
         host.Step();
