@@ -18,6 +18,8 @@ public sealed class LogFile : IDisposable
     private readonly string folder;
     private readonly long mostBytes;
     private StreamWriter writer;
+    private bool closed;
+    private bool failed;
 
     /// <exception cref="IOException">The folder cannot be made or the file opened.</exception>
     public LogFile(string dataFolder, long mostBytes = MostBytes)
@@ -34,12 +36,7 @@ public sealed class LogFile : IDisposable
         var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}");
         lock (gate)
         {
-            if (writer.BaseStream.Length >= mostBytes)
-            {
-                Roll();
-            }
-
-            writer.WriteLine(line);
+            WriteLine(line);
         }
 
         if (level == LogLevel.Exception)
@@ -48,11 +45,40 @@ public sealed class LogFile : IDisposable
         }
     }
 
+    /// <summary>Lines written after this, by threads that outlive the game, reach only standard error.</summary>
     public void Dispose()
     {
         lock (gate)
         {
+            closed = true;
             writer.Dispose();
+        }
+    }
+
+    /// <summary>A full disk or a vanished folder must not take the game down from wherever it logged.</summary>
+    private void WriteLine(string line)
+    {
+        if (closed)
+        {
+            return;
+        }
+
+        try
+        {
+            if (writer.BaseStream.Length >= mostBytes)
+            {
+                Roll();
+            }
+
+            writer.WriteLine(line);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            if (!failed)
+            {
+                failed = true;
+                Console.Error.WriteLine($"The log cannot be written: {failure.Message}");
+            }
         }
     }
 
@@ -61,7 +87,13 @@ public sealed class LogFile : IDisposable
     private void Roll()
     {
         writer.Dispose();
-        File.Move(Path, System.IO.Path.Join(folder, OldFileName), overwrite: true);
-        writer = Open();
+        try
+        {
+            File.Move(Path, System.IO.Path.Join(folder, OldFileName), overwrite: true);
+        }
+        finally
+        {
+            writer = Open();
+        }
     }
 }

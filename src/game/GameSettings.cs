@@ -16,7 +16,8 @@ public static class GameSettings
         "AdRevenue:AppId", "424242", "The app id with which the entry object starts the ad-revenue reporter.", IsDecimal);
 
     public static readonly Setting AdRevenueAppKey = new(
-        "AdRevenue:AppKey", "0f1e2d3c4b5a69788796a5b4c3d2e1f0", "The ad-revenue reporter's app key: 32 lowercase hexadecimal digits.", IsKey);
+        "AdRevenue:AppKey", "0f1e2d3c4b5a69788796a5b4c3d2e1f0", "The ad-revenue reporter's app key: 32 lowercase hexadecimal digits.", IsKey)
+    { Secret = true };
 
     private static bool IsDecimal(string id) => id.Length > 0 && id.All(char.IsAsciiDigit);
 

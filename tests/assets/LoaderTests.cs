@@ -79,6 +79,12 @@ public class LoaderTests(LoaderContent content) : IClassFixture<LoaderContent>
         host.Step(3);
 
         Assert.IsType<Sprite>(Assert.Single(sprites));
+
+        // A sprite that is already loaded reaches its callback in the same frame.
+        var held = ResourceManager.instance.LoadWithAwaiter(Picture);
+        GameOnlyTime._instance.SetASprite(Picture, sprites.Add);
+        Assert.True(held.IsCompleted);
+        Assert.Equal(2, sprites.Count);
     });
 
     /// <summary>Runs over the built content, or over a copy of it that the body may break.</summary>

@@ -24,4 +24,18 @@ public class LogFileTests
         Assert.InRange(old.Length, 200, 200 + 50);
         Assert.Equal(2, Directory.GetFiles(Path.Join(data.Path, LogFile.FolderName)).Length);
     }
+
+    [Fact]
+    public void A_line_after_the_log_is_closed_or_its_file_is_gone_is_dropped_without_a_throw()
+    {
+        using var data = new TempFolder();
+        var log = new LogFile(data.Path, mostBytes: 10);
+        log.Write(LogLevel.Info, "kept");
+        Directory.Delete(Path.Join(data.Path, LogFile.FolderName), recursive: true);
+        log.Write(LogLevel.Info, "the folder is gone");
+        log.Dispose();
+        log.Write(LogLevel.Exception, "after the end");
+
+        Assert.False(Directory.Exists(Path.Join(data.Path, LogFile.FolderName)));
+    }
 }

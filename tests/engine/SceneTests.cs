@@ -55,6 +55,21 @@ public class SceneTests
     });
 
     [Fact]
+    public void A_throwing_callback_is_logged_with_its_stack_and_ends_only_that_call() => WithEngine(host =>
+    {
+        var thrower = new Node("thrower").Add<Thrower>();
+        var probe = new Node("probe").Add<Probe>();
+
+        host.Step(2);
+
+        Assert.Equal(2, thrower.Frames);
+        Assert.Equal(["create", "first", "frame", "animate", "end", "frame", "animate", "end"], probe.Calls);
+        var logged = host.TakeExceptions();
+        Assert.Equal(2, logged.Count);
+        Assert.All(logged, line => Assert.Contains("Thrower.OnFrame", line));
+    });
+
+    [Fact]
     public void An_interruption_takes_the_focus_and_stops_the_clock_until_it_ends() => WithEngine(host =>
     {
         var probe = new Node("probe").Add<Probe>();
@@ -99,6 +114,17 @@ public class SceneTests
         corner.WorldPosition = Vector2.Zero;
         Assert.Equal(-1200, corner.LocalPosition.Y, 1);
     });
+
+    private sealed class Thrower : Component
+    {
+        public int Frames { get; private set; }
+
+        protected override void OnFrame()
+        {
+            Frames++;
+            throw new InvalidOperationException("a broken frame");
+        }
+    }
 
     private sealed class Probe : Component
     {

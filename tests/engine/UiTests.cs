@@ -75,7 +75,9 @@ public class UiTests
         Input.Type("x\ny😀");
         host.Step();
         host.TapAt(Vector2.One);
-        Assert.Equal(["ab😀", "ab", "a", "ba", "bx ya"], changes);
+        input.Value = "set";
+        input.Value = "set";
+        Assert.Equal(["ab😀", "ab", "a", "ba", "bx ya", "set"], changes);
         Assert.Null(host.TextEntry);
     });
 

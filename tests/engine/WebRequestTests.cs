@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+using System.Text;
 using Pomelune.Engine.Web;
 using Pomelune.Tests.Services;
 using static Pomelune.Tests.Services.LoopbackServer;
@@ -40,6 +42,26 @@ public class WebRequestTests
         var operation = WebRequest.Get(url).Send();
         Assert.True(operation.IsCompleted);
         Assert.Equal(0, operation.Request.ResponseCode);
+        Assert.NotNull(operation.Request.Error);
+    });
+
+    [Fact]
+    public void A_reply_cut_off_in_its_body_ends_the_request_with_an_error_instead_of_never() => WithEngine(host =>
+    {
+        using var listener = new TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            _ = await stream.ReadAsync(new byte[4096]);
+            await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Length: 100\r\n\r\ncut"));
+        });
+
+        var operation = WebRequest.Get($"http://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}/").Send();
+
+        RealTime.StepUntil(host, () => operation.IsCompleted);
+        Assert.Equal((0, ""), (operation.Request.ResponseCode, operation.Request.Text));
         Assert.NotNull(operation.Request.Error);
     });
 }

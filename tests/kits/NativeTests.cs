@@ -31,6 +31,20 @@ public class NativeTests
         Assert.Throws<JavaException>(() => new JavaClass("com.example.Missing"));
     });
 
+    /// <summary>The offline notice must never stop a game that reaches no service.</summary>
+    [Theory]
+    [InlineData("", false, "reachable")]
+    [InlineData("", true, "reachable")]
+    [InlineData("http://127.0.0.1:9", true, "reachable")]
+    [InlineData("http://127.0.0.1:9", false, "notReachable")]
+    public void The_device_is_offline_only_when_a_service_is_set_and_the_network_is_gone(string address, bool online, string answer) => WithEngine(host =>
+    {
+        host.Settings["Services:FeedbackUrl"] = address;
+        host.NetworkAvailable = online;
+        Assert.Equal(answer, NativeController.GetNetwork());
+        Assert.Equal(answer == "reachable", DeviceUtils.GetIsNetworkConnected());
+    });
+
     [Theory]
     [InlineData(4096, 4)]
     [InlineData(4097, 5)]

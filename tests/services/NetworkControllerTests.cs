@@ -35,6 +35,7 @@ public class NetworkControllerTests
     [InlineData("\\u0041 and \\n", "A and \n")]
     [InlineData("{\"text\":\"say \\\"hi\\\" \\\\ bye\"}", "{\"text\":\"say \\\"hi\\\" \\\\ bye\"}")]
     [InlineData("{\"code\":200,\"data\":\"C:\\\\q\"}", "{\"code\":200,\"data\":\"C:\\\\q\"}")]
+    [InlineData("{\"data\":\"C:\\\\new\\\\table\"}", "{\"data\":\"C:\\\\new\\\\table\"}")]
     [InlineData("bad \\q escape", "bad \\q escape")]
     [InlineData("", "")]
     public void Replies_are_unescaped_unless_that_would_break_them(string received, string used) =>

@@ -59,8 +59,9 @@ public static class NetworkController
     }
 
     /// <summary>
-    /// Replies come escaped as a pattern would be. A reply whose escapes are malformed, or a JSON reply that unescaping
-    /// would break (escaped quotes and backslashes), is used as received.
+    /// Replies come escaped as a pattern would be. A reply whose escapes are malformed is used as received, and so is a
+    /// JSON reply that holds escaped quotes or backslashes: unescaping would break it, or quietly change its strings
+    /// ("C:\\new" would gain a line break).
     /// </summary>
     public static string Unescape(string text)
     {
@@ -79,7 +80,8 @@ public static class NetworkController
             return text;
         }
 
-        return IsJson(text) && !IsJson(unescaped) ? text : unescaped;
+        var escapesItself = text.Contains(@"\""", StringComparison.Ordinal) || text.Contains(@"\\", StringComparison.Ordinal);
+        return IsJson(text) && (escapesItself || !IsJson(unescaped)) ? text : unescaped;
     }
 
     private static async Task PostAttempts(string url, string postData, Dictionary<string, string> headers, NetworkCompleteCallback completeCallback)

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Pomelune.Engine;
+using Pomelune.Engine.Drawing;
 using Pomelune.Model;
 using Pomelune.Screens;
 using Pomelune.Tables;
@@ -101,8 +103,26 @@ public class LevelEndTests
         WaitUntil(host, () => UiOneDressEnd.IsOpen);
         Assert.Equal(0, PlayerData.Diamond);
         var cost = Assert.Single(Events("item_cost"));
-        Assert.Equal(level, (int)cost["mode_level"]!);
+        var got = Assert.Single(Events("item_get"), e => (string?)e["item_name"] == "\uFFFD\uFFFD\u05F0");
+        Assert.Equal((level, level), ((int)cost["mode_level"]!, (int)got["mode_level"]!));
         var worn = UiOneDressEnd.Ins.PeopleOwn!.GetSpineDressData().Values;
         Assert.All(gift.DressId, garment => Assert.Contains(garment, worn));
+    });
+
+    [Fact]
+    public void The_photo_after_the_last_level_credits_its_diamonds_for_the_level_played_not_the_one_that_follows() => WithEngine(host =>
+    {
+        Start(host);
+        var last = int.Parse(GlobalExcelData.constantExcelData.GetParam1(ConstantId.LevelCount)!, CultureInfo.InvariantCulture);
+        PlayerData.Level = last;
+        PlayerData.CostLv(1);
+        var diamonds = PlayerData.Diamond;
+        UiCutPanel.Ins.SetShow(Texture.FromPixels(1, 1, [255, 255, 255, 255]), 7, last);
+        host.Tap(UiCutPanel.Ins.bt_home.Node);
+        WaitUntil(host, () => !UiCutPanel.IsOpen);
+
+        var reward = Events("item_get").Last(e => (string?)e["item_name"] == "金币");
+        Assert.Equal((last, 7), ((int)reward["mode_level"]!, (int)reward["item_number"]!));
+        Assert.Equal((diamonds + 7, 1), (PlayerData.Diamond, PlayerData.Level));
     });
 }

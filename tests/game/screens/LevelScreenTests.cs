@@ -1,5 +1,6 @@
 using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
+using Pomelune.Kits.Ads;
 using Pomelune.Model;
 using Pomelune.Screens;
 using Pomelune.Tables;
@@ -98,6 +99,34 @@ public class LevelScreenTests
         WatchAd(host);
         Assert.DoesNotContain(Events("element_use"), e => (string?)e["ui_name"] == reward);
         Assert.Equal((0, -1, false), (screen.RamdNub, PlayerData.CatIndex, PlayerData.needwinner));
+    });
+
+    [Fact]
+    public void A_pick_reselect_or_pet_after_the_last_step_asks_for_no_ad_and_records_nothing() => WithEngine(host =>
+    {
+        Start(host);
+        var screen = Open(host, FirstLevel(UiOneDress.PkLevel));
+        var steps = screen.pkData.PkList.Count;
+        for (var step = 0; step < steps; step++)
+        {
+            WaitForOffer(host, screen);
+            host.Tap(FreeSide(screen));
+        }
+
+        // The cloud takes a while to cover the screen; the level screen still stands, with no step left.
+        WaitUntil(host, () => screen.CurStep == steps && !screen.ClickAniSwtich);
+        Assert.True(UiOneDress.IsOpen);
+        var picks = screen.CurChooseDress.Count;
+        var clicks = Events("element_use").Count;
+        screen.ClickRight();
+        screen.ClickLeft();
+        screen.ClickNewOp();
+        screen.ClickPig();
+        host.Step(2);
+        Assert.Null(Mediation.Showing);
+        Assert.Equal((picks, clicks, -1), (screen.CurChooseDress.Count, Events("element_use").Count, PlayerData.CatIndex));
+        WaitUntil(host, () => UiDoubleDress.IsOpen);
+        host.AssertNoExceptions();
     });
 
     [Fact]

@@ -49,7 +49,7 @@ public class LiveOverlayTests
 
         host.Step(2);
         Assert.Equal([true, false, false, false], lines.Select(line => line.isuse));
-        var messages = Comment().LanguageList!.Split('_').Select(Localiser.Translate).ToHashSet();
+        var messages = Comment().LanguageList!.Split('_').Select(key => UiSpeakToast.SpeaKItem.Broken(Localiser.Translate(key))).ToHashSet();
         var names = GlobalExcelData.randomNameExcelData.items!.Select(row => row.Name).ToHashSet();
         Assert.Contains(lines[0].value.Value, messages);
         Assert.Contains(lines[0].peoplename, names);
