@@ -86,6 +86,36 @@ public class FeedbackTests
         Assert.Equal(0.75f, form.root.Scale.X, 3);
     });
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    public void On_a_tall_screen_the_send_button_stays_above_the_banner_and_clear_of_the_fields(int width, int height) => WithEngine(host =>
+    {
+        (host.ScreenWidth, host.ScreenHeight) = (width, height);
+        using var server = new LoopbackServer();
+        var form = Open(host, server);
+        var unit = Screen.Height / Math.Max(1920f, 1080f * Screen.Height / Screen.Width);
+        var (sendLow, sendHigh) = Span(form.submitBtn!.Node);
+        var (phoneLow, _) = Span(form.phoneInput!.Node);
+
+        Assert.True(sendLow >= BannerHeight * unit - 1, $"The send button reaches into the banner: {sendLow}.");
+        Assert.True(sendHigh < phoneLow, $"The send button ({sendHigh}) overlaps the phone field ({phoneLow}).");
+        Assert.True(host.CanTap(form.submitBtn!.Node));
+    });
+
+    /// <summary>The banner's height, in canvas units, at the bottom of the screen.</summary>
+    private const float BannerHeight = 160;
+
+    /// <summary>The lowest and highest screen heights of a node's corners.</summary>
+    private static (float Low, float High) Span(Node node)
+    {
+        var rect = node.Rect;
+        Vector2[] corners = [rect.Min, rect.Max, new(rect.X, rect.Max.Y), new(rect.Max.X, rect.Y)];
+        var heights = corners.Select(corner => Camera.Main.WorldToScreen(node.ToWorld(corner)).Y).ToArray();
+        return (heights.Min(), heights.Max());
+    }
+
     [Fact]
     public void Four_stars_open_the_store_review_and_three_the_feedback_form() => WithEngine(host =>
     {

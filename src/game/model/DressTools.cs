@@ -89,7 +89,8 @@ public sealed partial class DressTools : SingleTon<DressTools>
     {
         if (!tipTransform.IsAlive())
         {
-            tipTransform = UiManager._instance.IsAlive() ? UiManager._instance.UpPanel : null;
+            // Without an authored toast panel, toasts float on the canvas above the screens, where no dialog hides them.
+            tipTransform = UiManager._instance.IsAlive() ? UiManager._instance.UpPanel ?? Scene.Find(UiManager.UpCanvas) : null;
         }
 
         tipPreGo ??= tipTransform is null ? null : EaseUse.LoadPrefab(AssetsPath.ToastTip);

@@ -2,6 +2,7 @@ using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation;
+using Pomelune.Model;
 using Pomelune.Screens;
 using QO;
 
@@ -35,4 +36,18 @@ public class GameMainTests
             Assert.Equal(1, SingleTon<LocalDataManager>.Instance.ReadGlobleData(Key, 0));
         });
     }
+
+    [Fact]
+    public void A_toast_in_the_game_scene_floats_up_on_the_canvas_above_the_screens() => WithEngine(host =>
+    {
+        GameStart.Begin();
+        host.Step();
+        SingleTon<DressTools>.Instance.ShowToastTip(ToastType.Text, "Not enough diamonds");
+        host.Step();
+
+        var upCanvas = Scene.Find("UpCanvas")!;
+        var shown = Assert.Single(upCanvas.All<Text>(), text => text.Value == "Not enough diamonds");
+        Assert.True(shown.Node.ActiveInScene);
+        Assert.DoesNotContain(host.Lines(LogLevel.Warning), line => line.Contains("no top panel", StringComparison.Ordinal));
+    });
 }
