@@ -33,6 +33,19 @@ public class JVQControllerTests
             Assert.Equal((2, false, true), ((int)open["count"]!, (bool)open["life_first"]!, (bool)open["day_first"]!));
         });
 
+    [Theory]
+    [InlineData("2026-03-05-12-00-00", "2026-03-06T00:00:00", 1)]
+    [InlineData("2026-03-05-12-00-00", "2026-03-06T00:00:01", 2)]
+    [InlineData("2025-06-01-12-00-00", "2025-12-18T00:00:00", 200)]
+    [InlineData("2025-06-01-12-00-00", "2025-12-18T00:00:01", 201)]
+    public void The_lifecycle_day_turns_on_the_first_second_after_midnight(string registered, string now, int day) => WithEngine(host =>
+    {
+        Preferences.SetString(JVQController.RegisterTimeKey, registered);
+        host.Now = new DateTimeOffset(DateTime.Parse(now, CultureInfo.InvariantCulture), TimeSpan.Zero);
+        JVQController.Init();
+        Assert.Equal(day, JVQController.fixedDay);
+    });
+
     [Fact]
     public void A_long_absence_adds_one_24_hour_period_marked_at_the_old_time_of_day() => WithEngine(host =>
     {

@@ -27,6 +27,7 @@ public static class JVQController
 
     private const float TickSeconds = 1;
     private const int HoursPerPeriod = 24;
+    private const double SecondsPerDay = 86400;
 
     public static JVQPlatformBase? platform;
     public static bool isNewUser;
@@ -126,7 +127,9 @@ public static class JVQController
     public static void InitUserFixedDay()
     {
         var since = Clock.Now - ReadTime(registerTime)!.Value.Date;
-        fixedDay = Math.Max(1, (int)MathF.Ceiling((float)Math.Floor(since.TotalSeconds) / 86400f));
+        // Divide before narrowing: a float cannot hold every second of a span past 194 days, and a second lost there
+        // would keep the player on the day before.
+        fixedDay = Math.Max(1, (int)MathF.Ceiling((float)(Math.Floor(since.TotalSeconds) / SecondsPerDay)));
         Log.Info("生命周期天数:" + fixedDay);
     }
 
