@@ -58,14 +58,31 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display or no OpenGL.</exception>
     public static GameWindow Open(Vector2 screen)
     {
+        StartVideo();
+        return Create(FirstSize(screen));
+    }
+
+    /// <summary>A window of a given size in window coordinates, as the benchmark measures it.</summary>
+    /// <exception cref="StartupException">There is no display or no OpenGL.</exception>
+    internal static GameWindow Open(int width, int height)
+    {
+        StartVideo();
+        return Create((width, height));
+    }
+
+    private static void StartVideo()
+    {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new StartupException($"there is no display to open a window on ({SDL_GetError()})");
         }
+    }
 
+    private static GameWindow Create((int Width, int Height) size)
+    {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
-        var (width, height) = FirstSize(screen);
+        var (width, height) = size;
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var window = SDL_CreateWindow(Title, width, height, flags);
         if (window is null)

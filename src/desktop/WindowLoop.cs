@@ -64,8 +64,14 @@ public sealed unsafe class WindowLoop(GameWindow window, ExitSignals signals)
         var now = clock.Elapsed;
         if (!window.Minimised && (lastPicture is not { } last || now - last >= PictureInterval))
         {
-            lastPicture = now;
             window.Present(Runtime.Draw);
+            if (lastPicture is null)
+            {
+                // Start-up time is measured from outside by this line.
+                Log.Info($"The first frame is on screen, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started.");
+            }
+
+            lastPicture = now;
         }
     }
 

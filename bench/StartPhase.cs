@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace Pomelune.Bench;
+
+/// <summary>The built game from spawn to the log line that its first presented frame writes.</summary>
+public static class StartPhase
+{
+    private const int Starts = 5;
+    private const double Target = 0.7;
+    private const string Marker = "The first frame is on screen";
+    private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(30);
+
+    public static IEnumerable<Figure> Run()
+    {
+        var times = new Samples();
+        for (var start = 0; start < Starts; start++)
+        {
+            times.Add(Once());
+        }
+
+        var median = times.Median / 1000;
+        yield return new Figure(
+            "process start to first frame",
+            $"≤ {Target} s",
+            $"median {median:F2} s of {Starts} starts, slowest {times.Max / 1000:F2} s",
+            median <= Target);
+    }
+
+    private static double Once()
+    {
+        var data = Directory.CreateTempSubdirectory("pomelune-start-").FullName;
+        var log = Path.Join(data, "logs", "pomelune.log");
+        var info = new ProcessStartInfo(Checkout.Game) { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add($"--DataFolder={data}");
+        info.ArgumentList.Add("--RunMode=Debug");
+        var clock = Stopwatch.StartNew();
+        using var game = Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
+        try
+        {
+            while (!Shown(log))
+            {
+                if (game.HasExited || clock.Elapsed > LongestStart)
+                {
+                    throw new InvalidOperationException($"The game showed no first frame: {game.StandardError.ReadToEnd()}");
+                }
+
+                Thread.Sleep(1);
+            }
+
+            return clock.Elapsed.TotalMilliseconds;
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static bool Shown(string log)
+    {
+        try
+        {
+            using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            return reader.ReadToEnd().Contains(Marker, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+}
