@@ -1,5 +1,6 @@
 using Pomelune.Engine;
 using Pomelune.Engine.Assets;
+using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation;
@@ -55,6 +56,23 @@ public class SDKDebugManagerTests
         panel.Node.Destroy();
         host.Step();
         EventCenter.Broadcast(SDKInitType.InitSuccess, SDKInitSuccessType.AfInitSuccess);
+    });
+
+    [Theory]
+    [InlineData("German", "Absturzberichte", "Belohnung")]
+    [InlineData("Russian", "Отчёты о сбоях", "С наградой")]
+    [InlineData("English", "Crash reports", "Rewarded")]
+    public void The_labels_speak_the_players_language(string language, string crashRow, string rewardButton) => WithEngine(host =>
+    {
+        Localiser.Select(language, remember: false);
+        var panel = Open(host);
+        var labels = panel.Node.All<Text>().Where(text => text.Node.Name == "label").ToList();
+
+        Assert.Equal(13, labels.Count);
+        Assert.DoesNotContain(labels, label => label.Value.Length == 0 || label.Value.All(char.IsAsciiDigit));
+        Assert.Equal(crashRow, panel.Node.Get<Text>("Body/Rows/bugly/label").Value);
+        Assert.Equal(rewardButton, panel.Node.Get<Text>("Buttons/Reward/label").Value);
+        host.SavePicture(Path.Join(AppContext.BaseDirectory, "pictures", "extras", $"service-status-{language}.png"));
     });
 
     [Fact]

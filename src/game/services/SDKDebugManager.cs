@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pomelune.Engine;
+using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation;
@@ -23,6 +24,31 @@ public sealed class SDKDebugManager : Component
     public static readonly Color FailureColour = new(0.65f, 0.05f, 0.07f, 1);
 
     private const string Channel = "Google";
+
+    public const string TermCrashReports = "1701";
+    public const string TermAttribution = "1702";
+    public const string TermAnalytics = "1703";
+    public const string TermEventPlugin = "1704";
+    public const string TermMediation = "1705";
+    public const string TermRewarded = "1706";
+    public const string TermInterstitial = "1707";
+    public const string TermBanner = "1708";
+    public const string TermShortVibration = "1709";
+    public const string TermMidVibration = "1710";
+    public const string TermLongVibration = "1711";
+    public const string TermPlayRewarded = "1712";
+
+    /// <summary>The panel's own words: each label's place under the panel and the term that it shows.</summary>
+    private static readonly (string Path, string Term)[] Labels =
+    [
+        ("Body/Rows/bugly/label", TermCrashReports), ("Body/Rows/af/label", TermAttribution),
+        ("Body/Rows/firebase/label", TermAnalytics), ("Body/Rows/jvq/label", TermEventPlugin),
+        ("Body/Rows/tp/label", TermMediation), ("Body/Rows/reward/label", TermRewarded),
+        ("Body/Rows/insert/label", TermInterstitial), ("Body/Rows/banner/label", TermBanner),
+        ("Buttons/Short/label", TermShortVibration), ("Buttons/Mid/label", TermMidVibration),
+        ("Buttons/Long/label", TermLongVibration), ("Buttons/Insert/label", TermInterstitial),
+        ("Buttons/Reward/label", TermPlayRewarded),
+    ];
 
     [Authored] public Text buglyStateText { get; set; } = null!;
     [Authored] public Text afStateText { get; set; } = null!;
@@ -107,6 +133,11 @@ public sealed class SDKDebugManager : Component
         firebaseState = jvqState = true;
         EventCenter.AddListener<SDKInitSuccessType>(SDKInitType.InitSuccess, SetSDKState);
         DebugDeviceInfos();
+        foreach (var (path, term) in Labels)
+        {
+            Node.Get<Text>(path).Value = Localiser.Translate(term);
+        }
+
         shortVibrateButton.Clicked += OnClickPlayShortVibrateButton;
         midVibrateButton.Clicked += OnClickPlayMidVibrateButton;
         longVibrateButton.Clicked += OnClickPlayLongVibrateButton;

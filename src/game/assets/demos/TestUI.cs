@@ -57,6 +57,7 @@ public sealed class TestUI : Component
         if (Next(m_Bears, ref m_BearIndex) is { } bear && m_Image_Bear is not null)
         {
             m_Image_Bear.Sprite = bear.GetAsset<Sprite>();
+            m_Image_Bear.Node.Active = true;
         }
     }
 
@@ -113,11 +114,13 @@ public sealed class TestUI : Component
         }
     }
 
+    // A slot may wait hidden in the panel until its first picture comes, so that it shows no empty frame.
     private static void ShowTexture(Image? image, IResource? resource)
     {
-        if (resource is not null)
+        if (resource is not null && image is not null)
         {
-            image?.SetTexture(resource.GetAsset<Texture>());
+            image.SetTexture(resource.GetAsset<Texture>());
+            image.Node.Active = true;
         }
     }
 
