@@ -9,6 +9,9 @@ internal static class Tweens
     private static readonly Stack<TweenCore> Pool = new();
     private static bool advancing;
 
+    /// <summary>The tweens still running, for checks that nothing piles up.</summary>
+    internal static int LiveCount => Running.Count(core => !core.Ended);
+
     /// <summary>A blank core, started now and advanced from the next animate phase on.</summary>
     public static TweenCore Start(TweenProperty property, object? target, float seconds)
     {

@@ -10,6 +10,9 @@ public static class EventCenter
 {
     private static readonly Dictionary<Enum, Delegate?> m_EventTable = [];
 
+    /// <summary>The listeners of every id together, for checks that screens give theirs back.</summary>
+    internal static int ListenerCount => m_EventTable.Values.Sum(entry => entry?.GetInvocationList().Length ?? 0);
+
     public static void AddListener(Enum eventType, Action callBack) => Add(eventType, callBack);
 
     public static void AddListener<T>(Enum eventType, Action<T> callBack) => Add(eventType, callBack);

@@ -12,6 +12,21 @@ namespace Pomelune.Tests.Game.Screens;
 public class LevelScreenTests
 {
     [Fact]
+    public void Leaving_for_home_as_the_level_ends_hides_the_screen_once_and_keeps_the_next_opening() => WithEngine(host =>
+    {
+        Start(host);
+        var screen = Open(host, 1);
+        screen.Hide();
+        var next = UiOneDress.Ins;
+
+        // The home button's cloud reaches its middle after the level has already gone.
+        screen.Hide();
+        host.Step();
+        Assert.True(UiOneDress.IsOpen);
+        Assert.Same(next, UiOneDress.Ins);
+    });
+
+    [Fact]
     public void A_live_level_records_one_pick_a_step_through_a_locked_pick_a_reselect_and_the_pet_and_ends_on_stage() => WithEngine(host =>
     {
         Start(host);

@@ -31,10 +31,22 @@ public abstract class UiScreen<TScreen> : UiBase where TScreen : UiScreen<TScree
     public override void Hide()
     {
         base.Hide();
-        if (TScreen.DestroyedWhenHidden)
+        if (!TScreen.DestroyedWhenHidden)
+        {
+            return;
+        }
+
+        // Two ways out can both land, as when a level ends while the cloud of its home button is still coming: the
+        // second finds the screen gone, and must neither throw nor forget an instance opened since.
+        if (ReferenceEquals(_ins, this))
         {
             _ins = null;
-            UiManager._instance.UnLoadPanel(TScreen.LoadPath);
+        }
+
+        var manager = UiManager._instance;
+        if (manager.PanelDic.TryGetValue(TScreen.LoadPath, out var kept) && kept == Node)
+        {
+            manager.UnLoadPanel(TScreen.LoadPath);
         }
     }
 }
