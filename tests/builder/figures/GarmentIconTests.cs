@@ -32,8 +32,47 @@ public class GarmentIconTests
         Assert.Equal((0, 255, 0), Rgb(icon.GetPixel(icon.Width / 2, icon.Height * 3 / 4)));
     }
 
-    private static SlotPicture Square(string slot, SKColor colour, float top) =>
-        new(slot, "root", Raster.Paint(10, 10, canvas => canvas.Clear(colour)), new(0, top), 1);
+    [Fact]
+    public void A_pair_worn_apart_is_drawn_close_together_so_that_it_fills_the_icon()
+    {
+        // Two earrings a head apart: left where they are, each would be a speck a twentieth of the icon across.
+        var rig = Rig.Read(_ => Pair);
+        var icon = GarmentIcon.Draw(rig, [Square("earringL", SKColors.Red, 0, -110), Square("earringR", SKColors.Blue, 0, 100)]);
+
+        Assert.Equal((255, 0, 0), Rgb(icon.GetPixel(icon.Width / 4, icon.Height / 2)));
+        Assert.Equal((0, 0, 255), Rgb(icon.GetPixel(icon.Width * 3 / 4, icon.Height / 2)));
+        Assert.Equal(0, icon.GetPixel(icon.Width / 2, icon.Height / 2).A, 2);
+    }
+
+    [Fact]
+    public void A_piece_across_the_middle_keeps_the_pair_where_it_is_worn()
+    {
+        // A necklace with earrings: the chain joins the two sides, so nothing moves and the chain's middle stays central.
+        var rig = Rig.Read(_ => Pair);
+        var icon = GarmentIcon.Draw(rig,
+        [
+            Square("earringL", SKColors.Red, 0, -110),
+            Square("earringR", SKColors.Blue, 0, 100),
+            new("necklace", "root", Raster.Paint(220, 10, canvas => canvas.Clear(SKColors.Lime)), new(-110, 20), 1),
+        ]);
+
+        var earrings = (icon.Height / 2) - 9;
+        Assert.Equal((0, 255, 0), Rgb(icon.GetPixel(icon.Width / 2, (icon.Height / 2) + 9)));
+        Assert.Equal((255, 0, 0), Rgb(icon.GetPixel(21, earrings)));
+        Assert.Equal(0, icon.GetPixel(icon.Width / 4, earrings).A, 2);
+    }
+
+    private const string Pair = """
+        <rig>
+          <bone name="root" x="0" y="0"/>
+          <slot name="earringL" category="accessory" bind="root"/>
+          <slot name="earringR" category="accessory" bind="root"/>
+          <slot name="necklace" category="accessory" bind="root"/>
+        </rig>
+        """;
+
+    private static SlotPicture Square(string slot, SKColor colour, float top, float left = 0) =>
+        new(slot, "root", Raster.Paint(10, 10, canvas => canvas.Clear(colour)), new(left, top), 1);
 
     private static (int, int, int) Rgb(Pomelune.Engine.Color colour) =>
         ((int)MathF.Round(colour.R * 255), (int)MathF.Round(colour.G * 255), (int)MathF.Round(colour.B * 255));
