@@ -96,8 +96,8 @@ public static class GarmentIcon
 
     /// <summary>
     /// Where each picture goes in the icon. A pair worn apart (earrings, bangles, gloves) would leave the width of the
-    /// head or body empty between its halves and shrink them to specks, so the two sides move together until only a
-    /// small gap is left. Anything that spans the middle, such as a head or a necklace, keeps every picture in place.
+    /// head or body empty between its halves and shrink them to specks, so the two sides move in until only a small
+    /// gap is left: up to each other, or, in a set with a piece across the middle such as a necklace, up to its ends.
     /// </summary>
     private static List<(SlotPicture Picture, SKRect Rect)> Gathered(List<SlotPicture> pictures)
     {
@@ -108,20 +108,23 @@ public static class GarmentIcon
         }
 
         var middle = places.Select(place => place.Rect).Aggregate(SKRect.Union).MidX;
-        var left = places.Where(place => place.Rect.MidX < middle).Select(place => place.Rect).ToList();
-        var right = places.Where(place => place.Rect.MidX >= middle).Select(place => place.Rect).ToList();
+        bool Across(SKRect rect) => rect.Left <= middle && rect.Right >= middle;
+        var across = places.Where(place => Across(place.Rect)).Select(place => place.Rect).ToList();
+        var left = places.Where(place => !Across(place.Rect) && place.Rect.MidX < middle).Select(place => place.Rect).ToList();
+        var right = places.Where(place => !Across(place.Rect) && place.Rect.MidX > middle).Select(place => place.Rect).ToList();
         if (left.Count == 0 || right.Count == 0)
         {
             return places;
         }
 
         var (leftHalf, rightHalf) = (left.Aggregate(SKRect.Union), right.Aggregate(SKRect.Union));
-        var wanted = Math.Max(leftHalf.Width, rightHalf.Width) * PairGap;
-        var shift = (rightHalf.Left - leftHalf.Right - wanted) / 2;
-        return shift <= 0
-            ? places
-            : [.. places.Select(place => (place.Picture, SKRect.Create(place.Rect.Left + (place.Rect.MidX < middle ? shift : -shift), place.Rect.Top, place.Rect.Width, place.Rect.Height)))];
+        var gap = Math.Max(leftHalf.Width, rightHalf.Width) * PairGap;
+        var (inner, outer) = across.Count == 0 ? (middle - (gap / 2), middle + (gap / 2)) : (across.Aggregate(SKRect.Union).Left - gap, across.Aggregate(SKRect.Union).Right + gap);
+        var (inwardL, inwardR) = (Math.Max(0, inner - leftHalf.Right), Math.Max(0, rightHalf.Left - outer));
+        return [.. places.Select(place => (place.Picture, Across(place.Rect) ? place.Rect : Moved(place.Rect, place.Rect.MidX < middle ? inwardL : -inwardR)))];
     }
+
+    private static SKRect Moved(SKRect rect, float across) => SKRect.Create(rect.Left + across, rect.Top, rect.Width, rect.Height);
 
     private static SKRect Bounds(SlotPicture picture) => SKRect.Create(picture.Origin.X, picture.Origin.Y, picture.Size.X, picture.Size.Y);
 }

@@ -45,21 +45,22 @@ public class GarmentIconTests
     }
 
     [Fact]
-    public void A_piece_across_the_middle_keeps_the_pair_where_it_is_worn()
+    public void The_side_pieces_of_a_set_close_up_to_the_piece_across_the_middle()
     {
-        // A necklace with earrings: the chain joins the two sides, so nothing moves and the chain's middle stays central.
+        // Earrings beside a short chain: they come in to the chain's ends, not to the middle, so nothing overlaps.
         var rig = Rig.Read(_ => Pair);
         var icon = GarmentIcon.Draw(rig,
         [
-            Square("earringL", SKColors.Red, 0, -110),
-            Square("earringR", SKColors.Blue, 0, 100),
-            new("necklace", "root", Raster.Paint(220, 10, canvas => canvas.Clear(SKColors.Lime)), new(-110, 20), 1),
+            Square("earringL", SKColors.Red, 0, -150),
+            Square("earringR", SKColors.Blue, 0, 140),
+            new("necklace", "root", Raster.Paint(60, 10, canvas => canvas.Clear(SKColors.Lime)), new(-30, 20), 1),
         ]);
 
-        var earrings = (icon.Height / 2) - 9;
-        Assert.Equal((0, 255, 0), Rgb(icon.GetPixel(icon.Width / 2, (icon.Height / 2) + 9)));
-        Assert.Equal((255, 0, 0), Rgb(icon.GetPixel(21, earrings)));
-        Assert.Equal(0, icon.GetPixel(icon.Width / 4, earrings).A, 2);
+        var (earrings, chain) = ((icon.Height / 2) - 25, (icon.Height / 2) + 25);
+        Assert.Equal((255, 0, 0), Rgb(icon.GetPixel(35, earrings)));
+        Assert.Equal((0, 0, 255), Rgb(icon.GetPixel(icon.Width - 36, earrings)));
+        Assert.Equal((0, 255, 0), Rgb(icon.GetPixel(icon.Width / 2, chain)));
+        Assert.Equal(0, icon.GetPixel(icon.Width / 2, earrings).A, 2);
     }
 
     private const string Pair = """
