@@ -18,12 +18,16 @@ public static class GarmentIcon
 
     private const float Margin = 0.08f;
 
+    /// <summary>The gap left between the two halves of a pair, as a share of the wider half.</summary>
+    private const float PairGap = 0.2f;
+
     /// <summary>The pictures drawn back to front in a square that fits them all; slots that start hidden stay out.</summary>
     public static Texture Draw(Rig rig, IReadOnlyList<SlotPicture> pictures)
     {
         // A closed eye or an open mouth lies over the open eye and the closed mouth, so an icon shows the face at rest.
         var ordered = pictures.Where(picture => rig.Slot(picture.Slot) is not { Hidden: true }).OrderBy(picture => rig.Slots.FindIndex(slot => slot.Name == picture.Slot)).ToList();
-        var box = ordered.Count == 0 ? SKRect.Create(0, 0, 1, 1) : ordered.Select(Bounds).Aggregate(SKRect.Union);
+        var placed = Gathered(ordered);
+        var box = placed.Count == 0 ? SKRect.Create(0, 0, 1, 1) : placed.Select(place => place.Rect).Aggregate(SKRect.Union);
         var side = Math.Max(box.Width, box.Height) * (1 + (2 * Margin));
         var scale = Pixels / side;
         var raster = Raster.Paint(Pixels, Pixels, canvas =>
@@ -32,10 +36,10 @@ public static class GarmentIcon
             canvas.Scale(scale);
             canvas.Translate(-box.MidX, -box.MidY);
             using var paint = new SKPaint { IsAntialias = true };
-            foreach (var picture in ordered)
+            foreach (var (picture, rect) in placed)
             {
                 using var image = picture.Pixels.ToImage();
-                canvas.DrawImage(image, Bounds(picture), new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
+                canvas.DrawImage(image, rect, new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
             }
         });
         return Texture.FromPixels(raster.Width, raster.Height, raster.Pixels);
@@ -89,6 +93,38 @@ public static class GarmentIcon
         });
         return Texture.FromPixels(raster.Width, raster.Height, raster.Pixels);
     }
+
+    /// <summary>
+    /// Where each picture goes in the icon. A pair worn apart (earrings, bangles, gloves) would leave the width of the
+    /// head or body empty between its halves and shrink them to specks, so the two sides move in until only a small
+    /// gap is left: up to each other, or, in a set with a piece across the middle such as a necklace, up to its ends.
+    /// </summary>
+    private static List<(SlotPicture Picture, SKRect Rect)> Gathered(List<SlotPicture> pictures)
+    {
+        var places = pictures.Select(picture => (Picture: picture, Rect: Bounds(picture))).ToList();
+        if (places.Count < 2)
+        {
+            return places;
+        }
+
+        var middle = places.Select(place => place.Rect).Aggregate(SKRect.Union).MidX;
+        bool Across(SKRect rect) => rect.Left <= middle && rect.Right >= middle;
+        var across = places.Where(place => Across(place.Rect)).Select(place => place.Rect).ToList();
+        var left = places.Where(place => !Across(place.Rect) && place.Rect.MidX < middle).Select(place => place.Rect).ToList();
+        var right = places.Where(place => !Across(place.Rect) && place.Rect.MidX > middle).Select(place => place.Rect).ToList();
+        if (left.Count == 0 || right.Count == 0)
+        {
+            return places;
+        }
+
+        var (leftHalf, rightHalf) = (left.Aggregate(SKRect.Union), right.Aggregate(SKRect.Union));
+        var gap = Math.Max(leftHalf.Width, rightHalf.Width) * PairGap;
+        var (inner, outer) = across.Count == 0 ? (middle - (gap / 2), middle + (gap / 2)) : (across.Aggregate(SKRect.Union).Left - gap, across.Aggregate(SKRect.Union).Right + gap);
+        var (inwardL, inwardR) = (Math.Max(0, inner - leftHalf.Right), Math.Max(0, rightHalf.Left - outer));
+        return [.. places.Select(place => (place.Picture, Across(place.Rect) ? place.Rect : Moved(place.Rect, place.Rect.MidX < middle ? inwardL : -inwardR)))];
+    }
+
+    private static SKRect Moved(SKRect rect, float across) => SKRect.Create(rect.Left + across, rect.Top, rect.Width, rect.Height);
 
     private static SKRect Bounds(SlotPicture picture) => SKRect.Create(picture.Origin.X, picture.Origin.Y, picture.Size.X, picture.Size.Y);
 }
