@@ -50,6 +50,8 @@ public sealed class UiGuideMask : UiScreen<UiGuideMask>, IUiScreen
     {
         Show();
         SetPanelFirst();
+
+        // The hole and the lone copy in it are the whole hint; the hand keeps its pulse but stays out of sight.
         hands.Active = false;
         MaskImg.Node.Active = false;
         if (Target(GuiIndex) is not { } target)
@@ -64,9 +66,6 @@ public sealed class UiGuideMask : UiScreen<UiGuideMask>, IUiScreen
         var button = copy.Get<Button>();
         button.Clicked += () => TapCopy(target);
         MaskBtList.Add(button);
-        hands.Active = true;
-        hands.WorldPosition = target.Node.WorldPosition;
-        hands.BringToFront();
     }
 
     /// <summary>Cuts the hole over <paramref name="target"/>, as large as its rectangle.</summary>

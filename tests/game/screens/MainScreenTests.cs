@@ -28,6 +28,7 @@ public class MainScreenTests
         var mask = Mask;
         var copy = Assert.Single(mask.MaskBtList);
         Assert.True(System.Numerics.Vector2.Distance(home.Bt_Dress.Node.WorldPosition, copy.Node.WorldPosition) < 1e-4f);
+        Assert.False(mask.hands.ActiveInScene);
 
         // The real button lies under the mask; only its copy in the hole can be tapped.
         Assert.False(host.CanTap(home.Bt_Dress.Node));
