@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Pomelune.Engine;
 using Pomelune.Engine.Assets;
+using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Model;
@@ -56,8 +57,28 @@ public class FeedbackTests
         Assert.Equal("Please add more shoes", form.adviceInput!.Value);
         Assert.Equal(2, host.Lines(LogLevel.Error).Count(line => line.StartsWith("post request error", StringComparison.Ordinal)));
         Assert.Single(host.Lines(LogLevel.Error), line => line.StartsWith("post error,url:", StringComparison.Ordinal));
-        Assert.Equal([FeedBackPanel.NotSentToast], toasts);
+        Assert.Equal([Localiser.Translate(FeedBackPanel.NotSentTerm)], toasts);
         Assert.True(form.submitBtn!.Interactable);
+    });
+
+    [Theory]
+    [InlineData("English", "Send", "Improve", "Your phone number")]
+    [InlineData("German", "Senden", "Verbessern", "Deine Telefonnummer")]
+    [InlineData("Russian", "Отправить", "Идея", "Твой номер телефона")]
+    public void The_form_speaks_the_players_language(string language, string send, string improve, string phoneHint) => WithEngine(host =>
+    {
+        Localiser.Select(language);
+        using var server = new LoopbackServer(new Reply(200, "{\"code\":200}"));
+        var form = Open(host, server);
+        var root = form.root!;
+        Assert.Equal((send, improve, phoneHint),
+            (root.Get<Text>("SubmitBtn/label").Value, form.improveText!.Value, root.Get<Text>("InfoRoot/Phone/InputField/hint").Value));
+
+        // Every word on the form comes from its language's sheet; only what the player types and the counter do not.
+        var words = form.Node.Tree().Select(node => node.TryGet<Text>()).OfType<Text>()
+            .Where(text => text.Node.ActiveInScene && text.Node.Name != "text" && text != form.countText).ToList();
+        Assert.All(words, text => Assert.NotEqual("", text.Value));
+        Assert.Equal(FeedBackPanel.Labels.Count + 1, words.Count);
     });
 
     [Theory]

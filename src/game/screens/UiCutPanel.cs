@@ -1,3 +1,4 @@
+using System.Collections;
 using Pomelune.Assets;
 using Pomelune.Engine;
 using Pomelune.Engine.Drawing;
@@ -23,6 +24,12 @@ public sealed class UiCutPanel : UiScreen<UiCutPanel>, IUiScreen
     private const string HomeClick = "拍照Home点击";
     private const string DiamondsReward = "金币";
     private const int DiamondsItem = 1;
+
+    /// <summary>
+    /// How long the home button stays deaf after the photo comes up. The photo replaces a stage whose tap button lies
+    /// where the home button lies, and a player still drumming on it would otherwise leave before seeing the photo.
+    /// </summary>
+    public const float HomeSettleSeconds = 1f;
 
     public Image Photo = null!;
     public Button bt_home = null!;
@@ -53,6 +60,8 @@ public sealed class UiCutPanel : UiScreen<UiCutPanel>, IUiScreen
     {
         Show();
         CurCase = Case;
+        bt_home.Interactable = false;
+        StartRoutine(SettleHome());
         Photo.Sprite = new Sprite(tex) { Pivot = Vector2.Zero };
         if (Nub == NoDiamonds)
         {
@@ -67,6 +76,12 @@ public sealed class UiCutPanel : UiScreen<UiCutPanel>, IUiScreen
 
         LocalText[0].Value = Localiser.Translate(HeadTerm);
         LocalText[1].Value = Localiser.Translate(HomeTerm);
+    }
+
+    private IEnumerator SettleHome()
+    {
+        yield return Wait.Seconds(HomeSettleSeconds);
+        bt_home.Interactable = true;
     }
 
     public void ClickHome()

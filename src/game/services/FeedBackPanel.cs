@@ -1,4 +1,5 @@
 using Pomelune.Engine;
+using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Model;
@@ -14,7 +15,29 @@ public sealed class FeedBackPanel : Component
 {
     public const string TemplateName = "FeedBackPanel";
     public const int MaxLength = 240;
-    public const string NotSentToast = "Your feedback could not be sent. Please try again.";
+    public const string NotSentTerm = "1124";
+
+    /// <summary>The form's words, by the path of their text under the layout in use, and the terms they show.</summary>
+    public static readonly IReadOnlyList<(string Path, string Term)> Labels =
+    [
+        ("AdviceRoot/question", "1110"),
+        ("AdviceRoot/AdviceBan/ImproveToggle/Label", "1111"),
+        ("AdviceRoot/AdviceBan/ComplainToggle/Label", "1112"),
+        ("AdviceRoot/AdviceBan/OtherToggle/Label", "1113"),
+        ("AdviceRoot/AdviceBan/BugToggle/Label", "1114"),
+        ("AdviceRoot/AdviceInput/hint", "1115"),
+        ("InfoRoot/title", "1116"),
+        ("InfoRoot/FaceBook/caption", "1117"),
+        ("InfoRoot/Email/caption", "1118"),
+        ("InfoRoot/Phone/caption", "1119"),
+        ("InfoRoot/FaceBook/InputField/hint", "1120"),
+        ("InfoRoot/Email/InputField/hint", "1121"),
+        ("InfoRoot/Phone/InputField/hint", "1122"),
+        ("SubmitBtn/label", "1123"),
+    ];
+
+    /// <summary>The title is the settings button's own word for the form.</summary>
+    private const string TitleTerm = "1109";
 
     /// <summary>16:9; wider screens shrink the form so it still fits.</summary>
     private const float TallShape = 1.7777778f;
@@ -71,7 +94,7 @@ public sealed class FeedBackPanel : Component
         }
         else
         {
-            DressTools.Instance.ShowToastTip(ToastType.Text, NotSentToast);
+            DressTools.Instance.ShowToastTip(ToastType.Text, Localiser.Translate(NotSentTerm));
         }
     }
 
@@ -83,6 +106,7 @@ public sealed class FeedBackPanel : Component
     {
         LayOut();
         Find(root!);
+        Translate(root!);
         returnBtn?.Clicked += OnClickCloseBtn;
         submitBtn?.Clicked += SubmitCallBack;
         adviceInput?.Changed += UpdateAdviceCountText;
@@ -110,6 +134,15 @@ public sealed class FeedBackPanel : Component
         }
 
         root.Active = true;
+    }
+
+    private void Translate(Node layout)
+    {
+        Node.Get<Text>("Title/label").Value = Localiser.Translate(TitleTerm);
+        foreach (var (path, term) in Labels)
+        {
+            layout.Get<Text>(path).Value = Localiser.Translate(term);
+        }
     }
 
     private void Find(Node layout)

@@ -72,6 +72,7 @@ public class LevelEndTests
         Assert.True(PlayerData.SavePhotoStr.ContainsKey(level));
 
         var diamonds = PlayerData.Diamond;
+        WaitUntil(host, () => host.CanTap(UiCutPanel.Ins.bt_home.Node), UiCutPanel.HomeSettleSeconds + 1);
         host.Tap(UiCutPanel.Ins.bt_home.Node);
         WaitUntil(host, () => !UiCutPanel.IsOpen);
         var reward = Events("item_get").Last(e => (string?)e["item_name"] == "金币");
@@ -118,6 +119,7 @@ public class LevelEndTests
         PlayerData.CostLv(1);
         var diamonds = PlayerData.Diamond;
         UiCutPanel.Ins.SetShow(Texture.FromPixels(1, 1, [255, 255, 255, 255]), 7, last);
+        WaitUntil(host, () => host.CanTap(UiCutPanel.Ins.bt_home.Node), UiCutPanel.HomeSettleSeconds + 1);
         host.Tap(UiCutPanel.Ins.bt_home.Node);
         WaitUntil(host, () => !UiCutPanel.IsOpen);
 

@@ -66,7 +66,7 @@ public class LevelLayoutTests
         host.Wait(1);
         Look(host, UiDoubleDress.Ins, folder, "won");
         host.Tap(UiDoubleDress.Ins.Bt_Next.Node);
-        WaitUntil(host, () => UiCutPanel.IsOpen);
+        WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
         Look(host, UiCutPanel.Ins, folder, "photo");
         host.Tap(UiCutPanel.Ins.bt_home.Node);
         WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
@@ -89,7 +89,7 @@ public class LevelLayoutTests
 
         host.Wait(2);
         Look(host, stage, folder, "stage");
-        WaitUntil(host, () => UiCutPanel.IsOpen);
+        WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
         Look(host, UiCutPanel.Ins, folder, "photo-live");
     });
 

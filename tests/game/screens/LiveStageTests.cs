@@ -1,3 +1,5 @@
+using Pomelune.Engine;
+using Pomelune.Kits.Ads;
 using Pomelune.Model;
 using Pomelune.Screens;
 using static Pomelune.Tests.Game.Screens.LevelPlay;
@@ -79,10 +81,47 @@ public class LiveStageTests
         Assert.Contains("bubble_broke", heard);
 
         var before = PlayerData.Diamond;
+        WaitUntil(host, () => host.CanTap(photo.bt_home.Node), UiCutPanel.HomeSettleSeconds + 1);
         host.Tap(photo.bt_home.Node);
         WaitUntil(host, () => Home.Screen is not null && !UiCutPanel.IsOpen);
         Assert.Equal(before + photo.AddCoin, PlayerData.Diamond);
         var reward = Events("item_get").Last(e => (string?)e["item_name"] == "金币");
         Assert.Equal((level, photo.AddCoin), ((int)reward["mode_level"]!, (int)reward["item_number"]!));
+    });
+
+    [Fact]
+    public void Taps_drummed_on_the_stage_through_its_photo_do_not_reach_the_photo_results_home_button() => WithEngine(host =>
+    {
+        Start(host);
+        var level = FirstLevel(UiOneDress.LiveLevel);
+        var stage = ReachStage(host, level);
+        var tapPoint = TestHost.CentreOf(stage.Bt_Tap.Node);
+        var leaving = () => Events("insert_all").Any(e => (string?)e["video_name"] == "完成按钮点击");
+
+        // About ten taps a second on the tap button's place, closing each interstitial as a player would, until the
+        // photo comes up and for a player's reaction time after that.
+        void Drum(Func<bool> until)
+        {
+            while (!until())
+            {
+                if (Mediation.Showing is { Rewarding: false, CloseButton: { } close } && host.CanTap(close.Node))
+                {
+                    host.Tap(close.Node);
+                }
+
+                host.TapAt(tapPoint);
+                host.Step(4);
+            }
+        }
+
+        Drum(() => UiCutPanel.IsOpen);
+        var shownAt = Clock.Time;
+        Drum(() => Clock.Time - shownAt >= 0.6f);
+        Assert.True(UiCutPanel.IsOpen && !Home.CloudBusy, "A drummed tap left the photo result.");
+        Assert.False(leaving());
+
+        WaitUntil(host, () => host.CanTap(UiCutPanel.Ins.bt_home.Node), UiCutPanel.HomeSettleSeconds + 1);
+        host.Tap(UiCutPanel.Ins.bt_home.Node);
+        Assert.True(leaving());
     });
 }
