@@ -59,6 +59,18 @@ public static class LevelRules
             Cells.Ints(tables.Row(GameDataRules.MoveAnime, Cells.Int(row, "UseAni"))!, "Time", atLeast: ScoreSteps + 1);
         }
 
+        CheckScores(row);
+        CheckOffers(tables, row);
+        if (Cells.Int(row, "GameType") == 1)
+        {
+            var reward = tables.Row(GameDataRules.RewardLevel, row.Key) ?? throw row.Fault("GameType", $"a live-stream level needs a row in {GameDataRules.RewardLevel}");
+            CheckGifts(reward);
+        }
+    }
+
+    /// <summary>The level's score gains: the winner's lowest total must beat the loser's highest.</summary>
+    private static void CheckScores(SheetRow row)
+    {
         Cells.Range(row, "Winrate", Cells.Int(row, "Winrate"), 0, 100);
         foreach (var column in new[] { "WinnerParam", "LoserParam" })
         {
@@ -74,7 +86,11 @@ public static class LevelRules
         {
             throw row.Fault("WinnerParam", $"the winner can end on {lowestWin} and the loser on {highestLoss}: the winner must always show more");
         }
+    }
 
+    /// <summary>The garments offered at each dress-up step, and a lock flag for each of them.</summary>
+    private static void CheckOffers(TableSet tables, SheetRow row)
+    {
         var offers = Cells.Groups2(row, "DressupID", GameDataRules.OfferSize);
         GameDataRules.Refers(tables, row, "DressupID", GameDataRules.DressUp, offers.SelectMany(group => group));
         var locks = Cells.Groups2(row, "LockType", GameDataRules.OfferSize);
@@ -86,12 +102,6 @@ public static class LevelRules
         foreach (var flag in locks.SelectMany(group => group))
         {
             Cells.Range(row, "LockType", flag, 0, 1);
-        }
-
-        if (Cells.Int(row, "GameType") == 1)
-        {
-            var reward = tables.Row(GameDataRules.RewardLevel, row.Key) ?? throw row.Fault("GameType", $"a live-stream level needs a row in {GameDataRules.RewardLevel}");
-            CheckGifts(reward);
         }
     }
 }

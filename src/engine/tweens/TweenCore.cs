@@ -1,6 +1,3 @@
-using Pomelune.Engine.Scenes;
-using Pomelune.Engine.Ui;
-
 namespace Pomelune.Engine.Tweens;
 
 /// <summary>
@@ -8,7 +5,7 @@ namespace Pomelune.Engine.Tweens;
 /// of frames that a routine's wait is. Cores are pooled: a handle holds the generation it was given, which ends with
 /// the tween.
 /// </summary>
-internal sealed class TweenCore
+internal sealed partial class TweenCore
 {
     /// <summary>A hundredth of a frame, as in <see cref="Clock.FramesIn"/>, so that 0.05 s is three frames despite rounding.</summary>
     public const double Margin = 0.01;
@@ -126,26 +123,6 @@ internal sealed class TweenCore
         }
     }
 
-    public void Add(double at, TweenCore? tween, Action? callback, bool join = false)
-    {
-        if (tween is not null)
-        {
-            tween.Parent = this;
-            if (tween.Loops < 0)
-            {
-                Log.Warning("A tween in a sequence cannot loop for ever; it plays once.");
-                tween.Loops = 1;
-            }
-        }
-
-        at = join ? lastStart : at;
-        lastStart = at;
-        entries.Add(new SequenceEntry { At = at, Tween = tween, Callback = callback });
-        SequenceLength = Math.Max(SequenceLength, at + (tween?.Length ?? 0));
-    }
-
-    public void AddInterval(double frames) => SequenceLength += frames;
-
     /// <summary>Back to a blank core for the pool; what it played goes back too.</summary>
     public void Reset(Action<TweenCore> release)
     {
@@ -163,17 +140,6 @@ internal sealed class TweenCore
         (started, cyclesReported, lastStart, SequenceLength, From, To) = (false, 0, 0, 0, default, default);
         (Delay, Duration, Loops, LoopType, Ease, Ended) = (0, 0, 1, LoopType.Restart, Ease.OutQuad, false);
     }
-
-    /// <summary>An ease that overshoots carries a position past its end, but a colour stays a colour.</summary>
-    private static Color InRange(Vector4 value)
-    {
-        var clamped = Vector4.Clamp(value, Vector4.Zero, Vector4.One);
-        return new Color(clamped.X, clamped.Y, clamped.Z, clamped.W);
-    }
-
-    private static Vector4 Of(Vector2 vector) => new(vector, 0, 0);
-
-    private static Vector4 Of(Color color) => new(color.R, color.G, color.B, color.A);
 
     private bool AdvanceTween(double time)
     {
@@ -209,99 +175,5 @@ internal sealed class TweenCore
         }
 
         return done && !Ended;
-    }
-
-    private bool AdvanceSequence(double time)
-    {
-        var pending = false;
-        for (var i = 0; i < entries.Count && !Ended; i++)
-        {
-            var entry = entries[i];
-            var local = time - entry.At;
-            if (entry.Done)
-            {
-                continue;
-            }
-
-            if (local + Margin < 0)
-            {
-                pending = true;
-                continue;
-            }
-
-            entry.Done = entry.Tween is not { } tween || tween.Ended || tween.TargetGone || tween.Advance(local);
-            entries[i] = entry;
-            if (entry.Done)
-            {
-                Settle(entry);
-            }
-            else
-            {
-                pending = true;
-            }
-        }
-
-        return !pending && !Ended && time + Margin >= SequenceLength;
-    }
-
-    private static void Settle(SequenceEntry entry)
-    {
-        if (entry.Tween is null)
-        {
-            entry.Callback?.Invoke();
-        }
-        else if (!entry.Tween.Ended && !entry.Tween.TargetGone)
-        {
-            entry.Tween.Finish();
-        }
-        else
-        {
-            entry.Tween.End();
-        }
-    }
-
-    private void Show(long cycle, double fraction)
-    {
-        var forward = LoopType == LoopType.Restart || cycle % 2 == 0;
-        Write(Vector4.Lerp(From, To, Ease.Apply((float)(forward ? fraction : 1 - fraction))));
-    }
-
-    private Vector4 Read() => Property switch
-    {
-        TweenProperty.LocalPosition or TweenProperty.LocalX or TweenProperty.LocalY => Of(((Node)Target!).LocalPosition),
-        TweenProperty.WorldPosition => Of(((Node)Target!).WorldPosition),
-        TweenProperty.AnchoredX or TweenProperty.AnchoredY => Of(((Node)Target!).AnchoredPosition),
-        TweenProperty.Scale or TweenProperty.ScaleY => Of(((Node)Target!).Scale),
-        TweenProperty.GroupAlpha => new Vector4(((CanvasGroup)Target!).Alpha),
-        TweenProperty.GraphicColor or TweenProperty.GraphicAlpha => Of(((Graphic)Target!).Color),
-        _ => From,
-    };
-
-    private void Write(Vector4 value)
-    {
-        switch (Property)
-        {
-            case TweenProperty.Value when IntSetter is not null: IntSetter((int)MathF.Round(value.X)); break;
-            case TweenProperty.Value: FloatSetter?.Invoke(value.X); break;
-            case TweenProperty.GroupAlpha: ((CanvasGroup)Target!).Alpha = Math.Clamp(value.X, 0, 1); break;
-            case TweenProperty.GraphicColor: ((Graphic)Target!).Color = InRange(value); break;
-            case TweenProperty.GraphicAlpha: ((Graphic)Target!).Color = ((Graphic)Target).Color.WithAlpha(Math.Clamp(value.W, 0, 1)); break;
-            default: WriteNode((Node)Target!, value); break;
-        }
-    }
-
-    private void WriteNode(Node node, Vector4 value)
-    {
-        switch (Property)
-        {
-            case TweenProperty.LocalPosition: node.LocalPosition = new Vector2(value.X, value.Y); break;
-            case TweenProperty.LocalX: node.LocalPosition = node.LocalPosition with { X = value.X }; break;
-            case TweenProperty.LocalY: node.LocalPosition = node.LocalPosition with { Y = value.Y }; break;
-            case TweenProperty.WorldPosition: node.WorldPosition = new Vector2(value.X, value.Y); break;
-            case TweenProperty.AnchoredX: node.AnchoredPosition = node.AnchoredPosition with { X = value.X }; break;
-            case TweenProperty.AnchoredY: node.AnchoredPosition = node.AnchoredPosition with { Y = value.Y }; break;
-            case TweenProperty.Scale: node.Scale = new Vector2(value.X, value.Y); break;
-            case TweenProperty.ScaleY: node.Scale = node.Scale with { Y = value.Y }; break;
-        }
     }
 }
