@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Threading;
 using Pomelune.Engine;
 
 namespace Pomelune.Desktop;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Threading;
 using Pomelune.Engine;
 using Pomelune.Engine.Assets;
 using Pomelune.Engine.Localisation;

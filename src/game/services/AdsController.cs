@@ -1,3 +1,4 @@
+using System.Threading;
 using Pomelune.Engine;
 using Pomelune.Foundation;
 using Pomelune.Model;

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Threading;
 using Pomelune.Engine.Hosting;
 
 namespace Pomelune.Kits.Reports;
