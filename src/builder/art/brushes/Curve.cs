@@ -61,10 +61,15 @@ internal sealed class Curve
 
     public Curve Offset(Func<float, float> distance) => Trace(share => At(share) + (Normal(share) * distance(share)), Points.Length - 1);
 
-    /// <summary>The outline of a brush stroke that is widest at the share <paramref name="peak"/> and pointed at its ends.</summary>
-    public string Taper(float width, float peak = 0.5f)
+    /// <summary>
+    /// The outline of a brush stroke that is widest at the share <paramref name="peak"/> and pointed at its ends. A
+    /// <paramref name="soft"/> end (0 pointed, 1 round) swells faster towards its tip, so that the tip reads as a
+    /// rounded lock end rather than a spike.
+    /// </summary>
+    public string Taper(float width, float peak = 0.5f, float soft = 0)
     {
-        float Half(float share) => width / 2 * float.SinPi(0.5f * (share < peak ? share / peak : peak < 1 ? (1 - share) / (1 - peak) : 1));
+        float Swell(float share) => float.SinPi(0.5f * (share < peak ? share / peak : peak < 1 ? (1 - share) / (1 - peak) : 1));
+        float Half(float share) => width / 2 * (share > peak && soft > 0 ? MathF.Pow(Swell(share), 1 - (soft / 2)) : Swell(share));
         return Line(Offset(Half).Points.Concat(Enumerable.Reverse(Offset(share => -Half(share)).Points))) + "Z";
     }
 }

@@ -12,7 +12,7 @@ internal sealed class HairBrush(Easel easel, PieceBrush pieces)
     public XElement Lock(Mark mark)
     {
         var (spine, width, peak) = (mark.Curves()[0], mark.Number("width", 36), mark.Number("peak", 0.4f));
-        using var shape = PathText.Parse(spine.Taper(width, peak));
+        using var shape = PathText.Parse(spine.Taper(width, peak, Math.Clamp(mark.Number("soft", 0), 0, 1)));
         Curve Side(float side) => spine.Offset(share => side * width * 0.42f * float.SinPi(0.1f + (share * 0.9f)));
         return pieces.Paint(mark, shape, "hair", ground => Strands(Side(-1), Side(1), (int)(width / 8) + 1, ground, mark.Dice()), width);
     }
