@@ -37,9 +37,12 @@ public static partial class Sandbox
     public static void WithEngine(TempFolder data, Action<TestHost> body) => WithEngine(data, ContentFolder, body);
 
     /// <summary>As <see cref="WithEngine(TempFolder, Action{TestHost})"/>, over content of the test's own, such as a <see cref="TestContent"/>.</summary>
-    public static void WithEngine(TempFolder data, string contentFolder, Action<TestHost> body) => Isolated(() =>
+    public static void WithEngine(TempFolder data, string contentFolder, Action<TestHost> body) => WithEngine(data.Path, contentFolder, body);
+
+    /// <summary>As <see cref="WithEngine(TempFolder, Action{TestHost})"/>, over a data folder that outlives the run.</summary>
+    public static void WithEngine(string dataFolder, string contentFolder, Action<TestHost> body) => Isolated(() =>
     {
-        var host = new TestHost(contentFolder, data.Path);
+        var host = new TestHost(contentFolder, dataFolder);
         TypeCatalog.Add([.. GameAssemblies.All, typeof(Sandbox).Assembly]);
         Runtime.Start(host);
         try
