@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Threading;
 
 namespace Pomelune.Tests.Engine;
 
