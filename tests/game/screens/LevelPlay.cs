@@ -17,7 +17,14 @@ public static class LevelPlay
     public static UiNewMain Start(TestHost host)
     {
         host.Settings["RunMode"] = "Debug";
-        var home = Home.Reach(host);
+        Home.Reach(host);
+        return PastTutorial(host);
+    }
+
+    /// <summary>On a home screen already reached, makes the player one who has been through the tutorial.</summary>
+    public static UiNewMain PastTutorial(TestHost host)
+    {
+        var home = Home.Screen!;
 
         // A player who has already been through the tutorial.
         PlayerData.DressNub = 1;
@@ -44,6 +51,36 @@ public static class LevelPlay
         var screen = UiOneDress.Ins;
         WaitForOffer(host, screen);
         return screen;
+    }
+
+    /// <summary>
+    /// Plays <paramref name="level"/> from the home screen to its photo and back home, winning a duel, so that the
+    /// album holds the photo that the game itself took.
+    /// </summary>
+    public static void PlayToPhoto(TestHost host, int level)
+    {
+        if (GlobalExcelData.pKLevelExcelData.GetPKLevelExcelItem(level) is { GameType: UiOneDress.PkLevel } duel)
+        {
+            duel.Winrate = 100;
+        }
+
+        var screen = Open(host, level);
+        foreach (var _ in screen.pkData.PkList)
+        {
+            WaitForOffer(host, screen);
+            host.Tap(FreeSide(screen));
+        }
+
+        WaitUntil(host, () => UiCutPanel.IsOpen || (UiDoubleDress.IsOpen && host.CanTap(UiDoubleDress.Ins.Bt_Next.Node)));
+        if (UiDoubleDress.IsOpen)
+        {
+            host.Tap(UiDoubleDress.Ins.Bt_Next.Node);
+            WaitUntil(host, () => UiCutPanel.IsOpen);
+        }
+
+        WaitUntil(host, () => host.CanTap(UiCutPanel.Ins.bt_home.Node));
+        host.Tap(UiCutPanel.Ins.bt_home.Node);
+        WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
     }
 
     /// <summary>The first level of a mode in the level table.</summary>
