@@ -38,7 +38,7 @@ public class DressupPictureTests
         Check(host, name, "home", () => { }, () => { });
         Check(host, name, "settings", () => UiSetting.Ins.SetShow(), () => UiSetting.Ins.Hide());
         Check(host, name, "profile", () => UiHead.Ins.SetShow(), () => UiHead.Ins.Hide());
-        Check(host, name, "rating", () => UiGoodDes.Ins.SetShow(), () => UiGoodDes.Ins.Hide(), 2.2f);
+        Check(host, name, "rating", () => UiGoodDes.Ins.SetShow(), () => Scene.All<UiGoodDes>().SingleOrDefault()?.Hide(), 2.2f);
         Check(host, name, "tip", () => UiTip.Ins.SetShow(UiDressPanel.TermLeave, UiTip.ConfirmLayout, null, null, null), () => UiTip.Ins.Hide());
         Check(host, name, "network", () => NetWorkPanel.Ins.Show(), () => NetWorkPanel.Ins.Hide());
         Check(host, name, "album", () => UiPhoto.Ins.SetShow(), () => { });

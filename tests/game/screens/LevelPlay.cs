@@ -38,13 +38,7 @@ public static class LevelPlay
     public static UiOneDress Open(TestHost host, int level)
     {
         PlayerData.Level = level;
-        if (Scene.All<UiGoodDes>().SingleOrDefault() is { } rating)
-        {
-            var close = rating.Node.Child("Bt_Close");
-            host.WaitUntil(() => host.CanTap(close), 5);
-            host.Tap(close);
-            host.WaitUntil(() => host.CanTap(Home.Screen!.Bt_Pk.Node), 5);
-        }
+        CloseRating(host);
 
         host.Tap(Home.Screen!.Bt_Pk.Node);
         WaitUntil(host, () => UiOneDress.IsOpen && !Home.CloudBusy, 20);
@@ -81,6 +75,20 @@ public static class LevelPlay
         WaitUntil(host, () => host.CanTap(UiCutPanel.Ins.bt_home.Node));
         host.Tap(UiCutPanel.Ins.bt_home.Node);
         WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
+        host.Wait(1);
+        CloseRating(host);
+    }
+
+    /// <summary>Closes the rating dialog that the home screen asks with at the third level, if it is up.</summary>
+    public static void CloseRating(TestHost host)
+    {
+        if (Scene.All<UiGoodDes>().SingleOrDefault() is { } rating)
+        {
+            var close = rating.Node.Child("Bt_Close");
+            host.WaitUntil(() => host.CanTap(close), 5);
+            host.Tap(close);
+            host.WaitUntil(() => host.CanTap(Home.Screen!.Bt_Pk.Node), 5);
+        }
     }
 
     /// <summary>The first level of a mode in the level table.</summary>
