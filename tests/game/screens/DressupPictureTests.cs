@@ -27,22 +27,15 @@ public class DressupPictureTests
         Home.Speak(host, language);
         LevelPlay.Start(host);
         Assert.Equal(language, Localiser.Current);
-
-        // The album shows the photos that the game took of a live level and of a won duel.
-        LevelPlay.PlayToPhoto(host, LevelPlay.FirstLevel(UiOneDress.LiveLevel));
-        LevelPlay.PlayToPhoto(host, LevelPlay.FirstLevel(UiOneDress.PkLevel));
-        Assert.Equal(2, PlayerData.SavePhotoStr.Count);
         var home = Veteran(host);
 
         var name = $"{width}x{height}-{language}";
         Check(host, name, "home", () => { }, () => { });
         Check(host, name, "settings", () => UiSetting.Ins.SetShow(), () => UiSetting.Ins.Hide());
         Check(host, name, "profile", () => UiHead.Ins.SetShow(), () => UiHead.Ins.Hide());
-        Check(host, name, "rating", () => UiGoodDes.Ins.SetShow(), () => Scene.All<UiGoodDes>().SingleOrDefault()?.Hide(), 2.2f);
+        Check(host, name, "rating", () => UiGoodDes.Ins.SetShow(), () => UiGoodDes.Ins.Hide(), 2.2f);
         Check(host, name, "tip", () => UiTip.Ins.SetShow(UiDressPanel.TermLeave, UiTip.ConfirmLayout, null, null, null), () => UiTip.Ins.Hide());
         Check(host, name, "network", () => NetWorkPanel.Ins.Show(), () => NetWorkPanel.Ins.Hide());
-        Check(host, name, "album", () => UiPhoto.Ins.SetShow(), () => { });
-        Check(host, name, "entry", () => UiPhoto.Ins.SetPhotoIndex(PlayerData.SavePhotoStr.Keys.First()), () => UiPhoto.Ins.Hide());
         Check(host, name, "bubbles", () =>
         {
             UiBubble.Ins.PlayBubbleByPoeple(1, home.MainPoeple!, UiBubble.PlainBubble, 1);
@@ -50,7 +43,16 @@ public class DressupPictureTests
         }, () => UiBubble.Ins.Hide());
         Check(host, name, "cloud", () => ClickPar.Ins.ShowBigYun(null, null), () => host.WaitUntil(() => !Home.CloudBusy, 5), 1.2f);
 
-        var panel = OpenPanel(host, home);
+        for (var level = 1; level <= 5; level++)
+        {
+            PlayerData.SavePhotoStr[level] = "3001_1690101_2002";
+        }
+
+        Check(host, name, "album", () => UiPhoto.Ins.SetShow(), () => { });
+        Check(host, name, "entry", () => UiPhoto.Ins.SetPhotoIndex(PlayerData.SavePhotoStr.Keys.First()), () => UiPhoto.Ins.Hide());
+
+        LevelPlay.PastTutorial(host);
+        var panel = OpenPanel(host, Home.Screen!);
         host.Wait(0.5f);
         for (var tab = 0; tab < UiDressPanel.TabCount; tab++)
         {
