@@ -31,6 +31,12 @@ public sealed partial class UiDoubleDress
     private const float LoserY = -557;
     private const float OffStageX = 1000;
 
+    // Badge offsets in the figures' own units, so that at their duel scales the winner's badge ends 220 units from
+    // the centre and the loser's shows at 0.7 of its size, clear of the winner's and inside a phone's width.
+    private const float WinnerBadgeShift = 293;
+    private const float LoserBadgeShift = 114;
+    private const float LoserBadgeScale = 1.077f;
+
     private static readonly Vector2 PlayerAt = new(-280, -600);
     private static readonly Vector2 OpponentAt = new(280, -600);
     private static readonly Vector2 CentreAt = new(0, -600);

@@ -78,6 +78,7 @@ public sealed partial class UiDoubleDress
         PeopleOwn!._obj.MoveTo(CentreAt, OutcomeSeconds).SetEase(Ease.InSine);
         PeopleOhter!._obj.MoveTo(new Vector2(LoserX, LoserY), OutcomeSeconds).SetEase(Ease.InSine);
         Grey(PeopleOhter);
+        SpreadBadges(PeopleOwn, PeopleOhter, 1);
         PeopleOwn.SetPanelFirst();
         yield return Wait.Seconds(0.7f);
         if (iscat)
@@ -100,6 +101,7 @@ public sealed partial class UiDoubleDress
         PeopleOhter!._obj.MoveTo(CentreAt, OutcomeSeconds).SetEase(Ease.InSine);
         PeopleOwn!._obj.MoveTo(new Vector2(-LoserX, LoserY), OutcomeSeconds).SetEase(Ease.InSine);
         Grey(PeopleOwn);
+        SpreadBadges(PeopleOhter, PeopleOwn, -1);
         yield return Wait.Seconds(1);
         LoseAni();
         yield return Wait.Seconds(1);
@@ -110,6 +112,19 @@ public sealed partial class UiDoubleDress
     {
         figure.SetColor(LoserShade, LoserShade, LoserShade, 1, true);
         figure._obj.ScaleTo(LoserScale, OutcomeSeconds);
+    }
+
+    /// <summary>
+    /// Once the loser steps back behind the winner their badges would lie on each other: the winner's slides away from
+    /// the loser's side and the loser's shrinks and slides outwards, so both names stay readable.
+    /// </summary>
+    private static void SpreadBadges(SpinePeoPleItem winner, SpinePeoPleItem loser, float loserSide)
+    {
+        var badge = winner.CurRoleItem._obj;
+        badge.MoveTo(new Vector2(-loserSide * WinnerBadgeShift, badge.LocalPosition.Y), OutcomeSeconds).SetEase(Ease.InSine);
+        badge = loser.CurRoleItem._obj;
+        badge.MoveTo(new Vector2(loserSide * LoserBadgeShift, badge.LocalPosition.Y), OutcomeSeconds).SetEase(Ease.InSine);
+        badge.ScaleTo(LoserBadgeScale, OutcomeSeconds);
     }
 
     private static int[] Numbers(string? cell) =>

@@ -2,6 +2,7 @@ using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation.Ui;
+using Pomelune.Kits.Ads;
 using Pomelune.Model;
 using Pomelune.Screens;
 using static Pomelune.Tests.Game.Screens.Dressup;
@@ -9,8 +10,9 @@ using static Pomelune.Tests.Game.Screens.Dressup;
 namespace Pomelune.Tests.Game.Screens;
 
 /// <summary>
-/// The dress-up panel, the album and the dialogs at a phone, a tall phone and a tablet, in every language: each text
-/// fits its box, and nothing sits on the banner. Pictures of each are kept to look at.
+/// The home screen, the dialogs, the album with real photos, the cloud and the dress-up panel at each tab, at a phone,
+/// a tall phone and a tablet, with the game started in each language: each text fits its box, and nothing sits on the
+/// banner. Pictures of each are kept to look at.
 /// </summary>
 public class DressupPictureTests
 {
@@ -18,41 +20,54 @@ public class DressupPictureTests
     private static readonly string Pictures = Path.Join(AppContext.BaseDirectory, "pictures", "dressup");
 
     [Theory]
-    [InlineData(1080, 1920)]
-    [InlineData(1080, 2400)]
-    [InlineData(1536, 2048)]
-    public void Every_screen_fits_its_texts_in_every_language_and_keeps_off_the_banner(int width, int height) => WithEngine(host =>
+    [MemberData(nameof(Home.SizesAndLanguages), MemberType = typeof(Home))]
+    public void Every_screen_fits_its_texts_in_every_language_and_keeps_off_the_banner(int width, int height, string language) => WithEngine(host =>
     {
         (host.ScreenWidth, host.ScreenHeight) = (width, height);
+        Home.Speak(host, language);
+        LevelPlay.Start(host);
+        Assert.Equal(language, Localiser.Current);
         var home = Veteran(host);
+
+        var name = $"{width}x{height}-{language}";
+        Check(host, name, "home", () => { }, () => { });
+        Check(host, name, "settings", () => UiSetting.Ins.SetShow(), () => UiSetting.Ins.Hide());
+        Check(host, name, "profile", () => UiHead.Ins.SetShow(), () => UiHead.Ins.Hide());
+        Check(host, name, "rating", () => UiGoodDes.Ins.SetShow(), () => UiGoodDes.Ins.Hide(), 2.2f);
+        Check(host, name, "tip", () => UiTip.Ins.SetShow(UiDressPanel.TermLeave, UiTip.ConfirmLayout, null, null, null), () => UiTip.Ins.Hide());
+        Check(host, name, "network", () => NetWorkPanel.Ins.Show(), () => NetWorkPanel.Ins.Hide());
+        Check(host, name, "bubbles", () =>
+        {
+            UiBubble.Ins.PlayBubbleByPoeple(1, home.MainPoeple!, UiBubble.PlainBubble, 1);
+            UiBubble.Ins.PlayGuideBubble(4);
+        }, () => UiBubble.Ins.Hide());
+        Check(host, name, "cloud", () => ClickPar.Ins.ShowBigYun(null, null), () => host.WaitUntil(() => !Home.CloudBusy, 5), 1.2f);
+
         for (var level = 1; level <= 5; level++)
         {
             PlayerData.SavePhotoStr[level] = "3001_1690101_2002";
         }
 
-        foreach (var language in Localiser.Languages)
+        Check(host, name, "album", () => UiPhoto.Ins.SetShow(), () => { });
+        Check(host, name, "entry", () => UiPhoto.Ins.SetPhotoIndex(PlayerData.SavePhotoStr.Keys.First()), () => UiPhoto.Ins.Hide());
+
+        LevelPlay.PastTutorial(host);
+        var panel = OpenPanel(host, Home.Screen!);
+        host.Wait(0.5f);
+        for (var tab = 0; tab < UiDressPanel.TabCount; tab++)
         {
-            Localiser.Select(language);
-            var name = $"{width}x{height}-{language}";
-            Check(host, name, "settings", () => UiSetting.Ins.SetShow(), () => UiSetting.Ins.Hide());
-            Check(host, name, "profile", () => UiHead.Ins.SetShow(), () => UiHead.Ins.Hide());
-            Check(host, name, "rating", () => UiGoodDes.Ins.SetShow(), () => UiGoodDes.Ins.Hide(), 2.2f);
-            Check(host, name, "tip", () => UiTip.Ins.SetShow(UiDressPanel.TermLeave, UiTip.ConfirmLayout, null, null, null), () => UiTip.Ins.Hide());
-            Check(host, name, "album", () => UiPhoto.Ins.SetShow(), () => { });
-            Check(host, name, "entry", () => UiPhoto.Ins.SetPhotoIndex(1), () => UiPhoto.Ins.Hide());
-            Check(host, name, "bubbles", () =>
+            host.Tap(panel.typeItems[tab]._obj);
+            LevelPlay.WaitUntil(host, () => Mediation.Showing is null, 5);
+            if (panel.dressItems.FirstOrDefault(cell => cell._obj.Active && !cell.isuse && !cell.IsLocked) is { } cell)
             {
-                UiBubble.Ins.PlayBubbleByPoeple(1, home.MainPoeple!, UiBubble.PlainBubble, 1);
-                UiBubble.Ins.PlayGuideBubble(4);
-            }, () => UiBubble.Ins.Hide());
+                host.Tap(cell._obj);
+            }
+
+            host.Wait(0.5f);
+            AssertClearOfBanner(panel.Node);
+            host.SavePicture(Path.Join(Pictures, $"dress-{tab}-{name}.png"));
         }
 
-        Localiser.Select("English");
-        host.Tap(home.Bt_Dress.Node);
-        host.WaitUntil(() => Panel is not null && !Home.CloudBusy, 5);
-        host.Wait(0.5f);
-        AssertClearOfBanner(Panel!.Node);
-        host.SavePicture(Path.Join(Pictures, $"dress-{width}x{height}.png"));
         host.AssertNoExceptions();
     });
 
@@ -67,10 +82,7 @@ public class DressupPictureTests
         }
 
         shown.ForEach(ui => AssertClearOfBanner(ui.Node));
-        if (name.EndsWith("English", StringComparison.Ordinal) || name.EndsWith("Russian", StringComparison.Ordinal))
-        {
-            host.SavePicture(Path.Join(Pictures, $"{screen}-{name}.png"));
-        }
+        host.SavePicture(Path.Join(Pictures, $"{screen}-{name}.png"));
 
         close();
         host.Wait(0.4f);

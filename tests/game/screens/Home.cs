@@ -23,6 +23,38 @@ public static class Home
         return Screen!;
     }
 
+    /// <summary>The game's six languages, each with a phone locale that starts a fresh profile in it.</summary>
+    public static readonly (string Language, string Locale)[] Languages =
+    [
+        ("German", "de-DE"), ("English", "en-GB"), ("Spanish", "es-ES"),
+        ("French", "fr-FR"), ("Portuguese", "pt-PT"), ("Russian", "ru-RU"),
+    ];
+
+    /// <summary>The sizes that every screen is looked at: a phone, a tall phone and a tablet.</summary>
+    public static readonly (int Width, int Height)[] Sizes = [(1080, 1920), (1080, 2400), (1536, 2048)];
+
+    /// <summary>Every size with every language.</summary>
+    public static TheoryData<int, int, string> SizesAndLanguages()
+    {
+        var cases = new TheoryData<int, int, string>();
+        foreach (var (width, height) in Sizes)
+        {
+            foreach (var (language, _) in Languages)
+            {
+                cases.Add(width, height, language);
+            }
+        }
+
+        return cases;
+    }
+
+    /// <summary>
+    /// Sets the phone to a language before the game starts, so that every screen, the ones behind a dialog too, is
+    /// made in it from the first frame, as a player of that language sees them.
+    /// </summary>
+    public static void Speak(TestHost host, string language) =>
+        host.Locale = System.Globalization.CultureInfo.GetCultureInfo(Languages.Single(pair => pair.Language == language).Locale);
+
     /// <summary>The names of the clips that start playing from now on.</summary>
     public static List<string> Heard()
     {

@@ -34,8 +34,10 @@ public class LevelEndTests
         var screen = Open(host, level);
         PlayAllSteps(host, screen);
         WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.LoseRoot.Active && host.CanTap(UiDoubleDress.Ins.Bt_Reset.Node));
-        host.SavePicture(Path.Join(Pictures, "pk-lost.png"));
         host.Wait(1.1f);
+
+        // Looked at once the result has settled: the loser stepped back and the buttons fully popped up.
+        host.SavePicture(Path.Join(Pictures, "pk-lost.png"));
         Assert.Equal(level + 1, PlayerData.Level);
         Assert.Equal(0, (int)Events("game_complete").Last()["mode_level_progress"]!);
 

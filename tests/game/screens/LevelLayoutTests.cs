@@ -16,26 +16,25 @@ public class LevelLayoutTests
     /// <summary>The banner's height, in canvas units, at the bottom of the screen.</summary>
     private const float Banner = 160;
 
-    public static TheoryData<int, int, string> Screens() => new()
-    {
-        { 1080, 1920, "English" },
-        { 1080, 2400, "English" },
-        { 1536, 2048, "English" },
-        { 1080, 1920, "German" },
-        { 1080, 1920, "Spanish" },
-        { 1080, 1920, "French" },
-        { 1080, 1920, "Portuguese" },
-        { 1080, 1920, "Russian" },
-    };
-
     [Theory]
-    [MemberData(nameof(Screens))]
+    [MemberData(nameof(Home.SizesAndLanguages), MemberType = typeof(Home))]
     public void Every_button_of_the_level_screens_can_be_tapped_above_the_banner_and_every_text_fits(int width, int height, string language) => WithEngine(host =>
     {
         (host.ScreenWidth, host.ScreenHeight) = (width, height);
         var folder = Path.Join(Pictures, $"{width}x{height}-{language}");
-        Start(host);
-        Assert.True(Localiser.Select(language, remember: false));
+        host.Settings["RunMode"] = "Debug";
+        Home.Speak(host, language);
+        GameStart.Begin();
+        host.Wait(2);
+        Look(host, UiLoading.Ins, folder, "loading");
+        host.WaitUntil(() => Home.Screen is not null && !Home.CloudBusy, Home.SecondsToHome + 3);
+        host.Wait(1.5f);
+        Look(host, UiGuideMask.Ins, folder, "guide-dress");
+        UiGuideMask.Ins.SetShow(UiGuideMask.LevelStep);
+        host.Wait(1.5f);
+        Look(host, UiGuideMask.Ins, folder, "guide-level");
+        PastTutorial(host);
+        Assert.Equal(language, Localiser.Current);
 
         var pk = FirstLevel(UiOneDress.PkLevel);
         PlayerData.Level = pk;
@@ -91,6 +90,22 @@ public class LevelLayoutTests
         Look(host, stage, folder, "stage");
         WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
         Look(host, UiCutPanel.Ins, folder, "photo-live");
+        host.Tap(UiCutPanel.Ins.bt_home.Node);
+        WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
+
+        // A lost duel, looked at once the loser has stepped back and the buttons have popped up.
+        GlobalExcelData.pKLevelExcelData.GetPKLevelExcelItem(pk)!.Winrate = -1;
+        var again = Open(host, pk);
+        foreach (var _ in again.pkData.PkList)
+        {
+            WaitForOffer(host, again);
+            host.Tap(FreeSide(again));
+        }
+
+        WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.LoseRoot.Active);
+        host.Wait(2);
+        Look(host, UiDoubleDress.Ins, folder, "lost");
+        host.AssertNoExceptions();
     });
 
     /// <summary>Saves a picture of the screen and checks what a player can reach and read on it.</summary>

@@ -17,7 +17,14 @@ public static class LevelPlay
     public static UiNewMain Start(TestHost host)
     {
         host.Settings["RunMode"] = "Debug";
-        var home = Home.Reach(host);
+        Home.Reach(host);
+        return PastTutorial(host);
+    }
+
+    /// <summary>On a home screen already reached, makes the player one who has been through the tutorial.</summary>
+    public static UiNewMain PastTutorial(TestHost host)
+    {
+        var home = Home.Screen!;
 
         // A player who has already been through the tutorial.
         PlayerData.DressNub = 1;
@@ -31,6 +38,18 @@ public static class LevelPlay
     public static UiOneDress Open(TestHost host, int level)
     {
         PlayerData.Level = level;
+        CloseRating(host);
+
+        host.Tap(Home.Screen!.Bt_Pk.Node);
+        WaitUntil(host, () => UiOneDress.IsOpen && !Home.CloudBusy, 20);
+        var screen = UiOneDress.Ins;
+        WaitForOffer(host, screen);
+        return screen;
+    }
+
+    /// <summary>Closes the rating dialog that the home screen asks with at the third level, if it is up.</summary>
+    public static void CloseRating(TestHost host)
+    {
         if (Scene.All<UiGoodDes>().SingleOrDefault() is { } rating)
         {
             var close = rating.Node.Child("Bt_Close");
@@ -38,12 +57,6 @@ public static class LevelPlay
             host.Tap(close);
             host.WaitUntil(() => host.CanTap(Home.Screen!.Bt_Pk.Node), 5);
         }
-
-        host.Tap(Home.Screen!.Bt_Pk.Node);
-        WaitUntil(host, () => UiOneDress.IsOpen && !Home.CloudBusy, 20);
-        var screen = UiOneDress.Ins;
-        WaitForOffer(host, screen);
-        return screen;
     }
 
     /// <summary>The first level of a mode in the level table.</summary>
