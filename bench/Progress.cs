@@ -1,0 +1,19 @@
+using System.Diagnostics;
+
+namespace Pomelune.Bench;
+
+/// <summary>
+/// How a phase tells the command that started it where it has got to: one line of its standard output, which the
+/// command prints at once, and quotes when the phase runs out of time.
+/// </summary>
+public static class Progress
+{
+    private const char Separator = '\t';
+    private const string Prefix = "progress";
+    private static readonly Stopwatch SinceStart = Stopwatch.StartNew();
+
+    public static void Report(string step) =>
+        Console.WriteLine(string.Join(Separator, Prefix, $"{SinceStart.Elapsed.TotalSeconds:F0} s: {step}"));
+
+    public static string? FromLine(string line) => line.Split(Separator) is [Prefix, var step] ? step : null;
+}
