@@ -10,10 +10,12 @@ public static class Progress
 {
     private const char Separator = '\t';
     private const string Prefix = "progress";
-    private static readonly Stopwatch SinceStart = Stopwatch.StartNew();
-
-    public static void Report(string step) =>
-        Console.WriteLine(string.Join(Separator, Prefix, $"{SinceStart.Elapsed.TotalSeconds:F0} s: {step}"));
+    /// <summary>Each step carries the seconds since the phase's process started.</summary>
+    public static void Report(string step)
+    {
+        using var process = Process.GetCurrentProcess();
+        Console.WriteLine(string.Join(Separator, Prefix, $"{(DateTime.Now - process.StartTime).TotalSeconds:F0} s: {step}"));
+    }
 
     public static string? FromLine(string line) => line.Split(Separator) is [Prefix, var step] ? step : null;
 }

@@ -33,6 +33,9 @@ public sealed class Tour(IFrames frames)
 
     private const float LongestWait = 90;
     private const int TapsEveryFrames = 12;
+
+    /// <summary>A wait this long is told as it goes, so that a tour that has lost its way shows where.</summary>
+    private const int ReportWaitsEvery = Clock.StepsPerSecond * 15;
     private const int HairTab = 0;
     private const int OutfitTab = 1;
 
@@ -241,6 +244,11 @@ public sealed class Tour(IFrames frames)
     {
         for (var frame = 0; !condition(); frame++)
         {
+            if (frame > 0 && frame % ReportWaitsEvery == 0)
+            {
+                Progress.Report($"still waiting after {frame} frames; open are {OpenScreens()}");
+            }
+
             Assert(frame < Clock.FramesIn(LongestWait), failure?.Invoke() ?? $"the game never reached the screen it was led to; open are {OpenScreens()}");
             if (!CloseInterstitial())
             {
@@ -315,7 +323,8 @@ public sealed class Tour(IFrames frames)
         $"{node.Path} (active {node.ActiveInScene}, at {CentreOf(node)}, under {HitTest.NodeAt(CentreOf(node))?.Path ?? "nothing"})";
 
     private static string OpenScreens() =>
-        string.Join(", ", Scene.All<UiBase>().Where(screen => screen is IUiScreen).Select(screen => screen.GetType().Name).Append(Mediation.Showing is null ? "no ad" : "an ad"));
+        string.Join(", ", Scene.All<UiBase>().Where(screen => screen is IUiScreen).Select(screen => screen.GetType().Name)
+            .Append(Mediation.Showing is { } ad ? $"an ad ({(ad.Rewarding ? "rewarded" : "interstitial")})" : "no ad"));
 
     private static void Assert(bool holds, string failure)
     {
