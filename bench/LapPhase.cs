@@ -8,7 +8,7 @@ public static class LapPhase
 {
     private const int Laps = 3;
     private const int LevelsPerLap = 30;
-    private const int DrawEvery = 60;
+    private const int DrawEvery = 120;
     private const double GrowthTarget = 5;
 
     public static IEnumerable<Figure> Run()

@@ -22,6 +22,19 @@ public static class Program
         ["content"] = ContentPhase.Run,
     };
 
+    /// <summary>
+    /// How long each phase may run before it is stopped and reported, generous enough for a machine busy with other
+    /// builds: a phase that needs longer has lost its way rather than its speed.
+    /// </summary>
+    private static readonly Dictionary<string, TimeSpan> Limits = new()
+    {
+        ["window"] = TimeSpan.FromMinutes(6),
+        ["logic"] = TimeSpan.FromMinutes(3),
+        ["laps"] = TimeSpan.FromMinutes(10),
+        ["start"] = TimeSpan.FromMinutes(2),
+        ["content"] = TimeSpan.FromMinutes(6),
+    };
+
     public static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -87,19 +100,54 @@ public static class Program
 
         using var child = Process.Start(info) ?? throw new InvalidOperationException($"The {phase} phase did not start.");
         var figures = new List<Figure>();
-        while (child.StandardOutput.ReadLine() is { } line)
+        var lastStep = "it had reported nothing";
+        var lines = new System.Collections.Concurrent.BlockingCollection<string>();
+        child.OutputDataReceived += (_, line) =>
         {
+            if (line.Data is null)
+            {
+                lines.CompleteAdding();
+            }
+            else
+            {
+                lines.Add(line.Data);
+            }
+        };
+        child.BeginOutputReadLine();
+        var deadline = Stopwatch.StartNew();
+        var limit = Limits[phase];
+        while (!lines.IsCompleted)
+        {
+            var left = limit - deadline.Elapsed;
+            if (left <= TimeSpan.Zero)
+            {
+                child.Kill(entireProcessTree: true);
+                child.WaitForExit();
+                Console.WriteLine($"   the {phase} phase ran out of its {limit.TotalMinutes:F0} minutes; its last step was {lastStep}");
+                return (false, figures);
+            }
+
+            if (!lines.TryTake(out var line, left))
+            {
+                continue;
+            }
+
             if (Figure.FromLine(line) is { } figure)
             {
                 figures.Add(figure);
                 Console.WriteLine($"   {figure.Name}: {figure.Measured}");
+            }
+            else if (Progress.FromLine(line) is { } step)
+            {
+                lastStep = step;
+                Console.WriteLine($"   · {step}");
             }
         }
 
         child.WaitForExit();
         if (child.ExitCode != 0)
         {
-            Console.WriteLine($"   the {phase} phase failed with exit code {child.ExitCode}");
+            Console.WriteLine($"   the {phase} phase failed with exit code {child.ExitCode}; its last step was {lastStep}");
         }
 
         return (child.ExitCode == 0, figures);

@@ -1,6 +1,8 @@
 using Pomelune.Engine;
+using Pomelune.Engine.Hosting;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
+using Pomelune.Foundation.Ui;
 using Pomelune.Kits.Ads;
 using Pomelune.Model;
 using Pomelune.Screens;
@@ -31,8 +33,14 @@ public sealed class Tour(IFrames frames)
 
     private const float LongestWait = 90;
     private const int TapsEveryFrames = 12;
+
+    /// <summary>A wait this long is told as it goes, so that a tour that has lost its way shows where.</summary>
+    private const int ReportWaitsEvery = Clock.StepsPerSecond * 15;
     private const int HairTab = 0;
     private const int OutfitTab = 1;
+
+    /// <summary>Set while the tour taps an interstitial's close button, whose own wait must not try to close it again.</summary>
+    private bool closing;
 
     public static bool CloudBusy => ClickPar.Ins.CBigYunItem?.isuse == true;
 
@@ -51,6 +59,7 @@ public sealed class Tour(IFrames frames)
         PlayerData.DressNub = 1;
         DismissGuide();
         Frames(SettleFrames);
+        Progress.Report($"home reached after {Clock.RealFrame} frames");
         return HomeScreen!;
     }
 
@@ -59,6 +68,7 @@ public sealed class Tour(IFrames frames)
         frames.Label = Travel;
         Frames(SettleFrames);
         frames.Label = label;
+        Progress.Report($"watching {label} for {count} frames");
         Frames(count);
         frames.Label = Travel;
         frames.Steady(label);
@@ -106,6 +116,7 @@ public sealed class Tour(IFrames frames)
         WaitUntil(() => UiOneDress.IsOpen && !CloudBusy);
         var screen = UiOneDress.Ins;
         var live = screen.GameType == UiOneDress.LiveLevel;
+        Progress.Report($"level {level}, {(live ? "live" : "PK")}, from frame {Clock.RealFrame}");
         WaitForOffer(screen);
         if (watch)
         {
@@ -127,7 +138,9 @@ public sealed class Tour(IFrames frames)
             FinishPk(watch);
         }
 
-        WaitUntil(() => !UiCutPanel.IsOpen && HomeScreen is not null && !CloudBusy);
+        WaitUntil(
+            () => !UiCutPanel.IsOpen && HomeScreen is not null && !CloudBusy,
+            () => $"the level never led home: photo {UiCutPanel.IsOpen}, cloud {CloudBusy}, open are {OpenScreens()}");
     }
 
     private static UiDressPanel? Panel => Scene.All<UiDressPanel>().SingleOrDefault();
@@ -147,26 +160,30 @@ public sealed class Tour(IFrames frames)
     {
         WaitUntil(() => UiOneDressEnd.IsOpen && !CloudBusy);
         var stage = UiOneDressEnd.Ins;
-        var label = watch ? LiveStage : Travel;
-        frames.Label = label;
+        var watched = 0;
         for (var frame = 0; !UiCutPanel.IsOpen; frame++)
         {
-            if (frame == SettleFrames + SteadyFrames && watch)
+            Assert(frame < Clock.FramesIn(LongestWait), "the live stage never ended");
+            var counted = watch && frame >= SettleFrames && watched < SteadyFrames && Mediation.Showing is null;
+            frames.Label = counted ? LiveStage : Travel;
+            if (CloseInterstitial())
             {
-                label = Travel;
-                frames.Steady(LiveStage);
+                continue;
             }
 
-            frames.Label = frame < SettleFrames ? Travel : label;
             if (frame % TapsEveryFrames == 0 && Alive(stage) && CanTap(stage.Bt_Tap.Node))
             {
                 Input.Press(CentreOf(stage.Bt_Tap.Node));
                 Step();
                 Input.Release(CentreOf(stage.Bt_Tap.Node));
+                watched += counted ? 1 : 0;
             }
 
             Step();
-            Assert(frame < Clock.FramesIn(LongestWait), "the live stage never ended");
+            if (counted && ++watched >= SteadyFrames)
+            {
+                frames.Steady(LiveStage);
+            }
         }
 
         frames.Label = Travel;
@@ -182,7 +199,8 @@ public sealed class Tour(IFrames frames)
         }
 
         var duel = UiDoubleDress.Ins;
-        WaitUntil(() => CanTap(duel.Bt_Next.Node) || CanTap(duel.Bt_Home.Node));
+        WaitUntil(() => CanTap(duel.Bt_Next.Node) || CanTap(duel.Bt_Home.Node), () => $"the duel offers neither {Covered(duel.Bt_Next.Node)} nor {Covered(duel.Bt_Home.Node)}");
+        Progress.Report(CanTap(duel.Bt_Next.Node) ? "the duel was won" : "the duel was lost");
         if (CanTap(duel.Bt_Next.Node))
         {
             Tap(duel.Bt_Next.Node);
@@ -226,22 +244,60 @@ public sealed class Tour(IFrames frames)
     {
         for (var frame = 0; !condition(); frame++)
         {
-            Assert(frame < Clock.FramesIn(LongestWait), failure?.Invoke() ?? "the game never reached the screen it was led to");
-            if (Mediation.Showing is { Rewarding: false, CloseButton: { } close } && CanTap(close.Node))
+            if (frame > 0 && frame % ReportWaitsEvery == 0)
             {
-                Tap(close.Node);
+                Progress.Report($"still waiting after {frame} frames; open are {OpenScreens()}");
             }
-            else
+
+            Assert(frame < Clock.FramesIn(LongestWait), failure?.Invoke() ?? $"the game never reached the screen it was led to; open are {OpenScreens()}");
+            if (!CloseInterstitial())
             {
                 Step();
             }
         }
     }
 
-    /// <summary>Waits until the node can be tapped, presses for one frame and releases in the next; both frames and the one after carry the label given.</summary>
+    /// <summary>
+    /// Closes the interstitial on screen once it lets itself be closed, as a player would; the game stands still
+    /// under it, so a tour that waits it out never ends. The frames of the tap go under the travel label.
+    /// </summary>
+    private bool CloseInterstitial()
+    {
+        if (closing || Mediation.Showing is not { Rewarding: false, CloseButton: { } close } || !CanTap(close.Node))
+        {
+            return false;
+        }
+
+        closing = true;
+        try
+        {
+            Tap(close.Node, Travel);
+        }
+        finally
+        {
+            closing = false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Waits until the node can be tapped and has stopped moving, presses for one frame and releases in the next; both
+    /// frames and the one after carry the label given. A button that pops in moves under a finger that lands on it
+    /// early, and the lifted finger is then no tap.
+    /// </summary>
     private void Tap(Node node, string? label = null)
     {
-        WaitUntil(() => CanTap(node), () => $"{node.Path} cannot be tapped; there lies {HitTest.NodeAt(CentreOf(node))?.Path ?? "nothing"}");
+        Vector2? last = null;
+        bool Still()
+        {
+            var centre = CentreOf(node);
+            var still = last == centre;
+            last = centre;
+            return still;
+        }
+
+        WaitUntil(() => Still() && CanTap(node), () => $"{Covered(node)} cannot be tapped");
         var outer = frames.Label;
         frames.Label = label ?? outer;
         var point = CentreOf(node);
@@ -263,11 +319,19 @@ public sealed class Tour(IFrames frames)
 
     private void Step() => frames.Frame();
 
+    private static string Covered(Node node) =>
+        $"{node.Path} (active {node.ActiveInScene}, at {CentreOf(node)}, under {HitTest.NodeAt(CentreOf(node))?.Path ?? "nothing"})";
+
+    private static string OpenScreens() =>
+        string.Join(", ", Scene.All<UiBase>().Where(screen => screen is IUiScreen).Select(screen => screen.GetType().Name)
+            .Append(Mediation.Showing is { } ad ? $"an ad ({(ad.Rewarding ? "rewarded" : "interstitial")})" : "no ad"));
+
     private static void Assert(bool holds, string failure)
     {
         if (!holds)
         {
-            throw new InvalidOperationException($"The tour went astray: {failure}.");
+            var logged = Runtime.Host is HeadlessHost host ? string.Join(" | ", host.Logged.Where(line => line.Level >= LogLevel.Error).TakeLast(3).Select(line => line.Message)) : null;
+            throw new InvalidOperationException($"The tour went astray: {failure}.{(logged is null ? "" : $" The game last logged: {logged}")}");
         }
     }
 }

@@ -18,15 +18,38 @@ public static class Settings
 
     public static readonly Setting ScreenHeight = new("Screen:Height", "1920", "The phone screen's height in pixels, as the game sees it.", IsScreenSide);
 
-    /// <summary>Every setting that the assemblies of the <see cref="TypeCatalog"/> declare.</summary>
-    public static IEnumerable<Setting> All => TypeCatalog.Types
-        .Where(type => type.IsDefined(typeof(SettingsAttribute), inherit: false))
-        .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
-        .Select(declared => declared.GetValue(null))
-        .OfType<Setting>();
+    private static (int Generation, Setting[] Settings) declared = (-1, []);
+
+    /// <summary>
+    /// Every setting that the assemblies of the <see cref="TypeCatalog"/> declare. The game asks for them while it
+    /// plays, so the search through the types is made once for each state of the catalog.
+    /// </summary>
+    public static IEnumerable<Setting> All
+    {
+        get
+        {
+            var known = declared;
+            if (known.Generation != TypeCatalog.Generation)
+            {
+                var generation = TypeCatalog.Generation;
+                known = declared = (generation, Declared());
+            }
+
+            return known.Settings;
+        }
+    }
 
     /// <summary>Whether a key names a setting; keys are compared as the configuration compares them, ignoring case.</summary>
     public static Setting? Find(string key) => All.FirstOrDefault(setting => setting.Key.Equals(key, StringComparison.OrdinalIgnoreCase));
+
+    private static Setting[] Declared() =>
+    [
+        .. TypeCatalog.Types
+            .Where(type => type.IsDefined(typeof(SettingsAttribute), inherit: false))
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Select(field => field.GetValue(null))
+            .OfType<Setting>(),
+    ];
 
     private static bool IsScreenSide(string pixels) => int.TryParse(pixels, NumberStyles.None, CultureInfo.InvariantCulture, out var side) && side is >= MinimumSide and <= MaximumSide;
 

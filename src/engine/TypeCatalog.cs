@@ -10,7 +10,14 @@ public static class TypeCatalog
 
     public static IEnumerable<Type> Types => byName.SelectMany(types => types);
 
-    public static void Add(params Assembly[] assemblies) => byName = Index(assemblies);
+    /// <summary>Counts the additions, so that what is derived from the catalog can tell when it is out of date.</summary>
+    internal static int Generation { get; private set; }
+
+    public static void Add(params Assembly[] assemblies)
+    {
+        byName = Index(assemblies);
+        Generation++;
+    }
 
     /// <summary>The concrete subclass of <typeparamref name="TBase"/> with that plain name, if there is one.</summary>
     public static Type? Find<TBase>(string name) =>

@@ -82,6 +82,16 @@ public class SettingsSourceTests
         Assert.All(secrets, secret => Assert.DoesNotContain(secret.Fallback, help));
     });
 
+    [Fact]
+    public void The_list_of_settings_takes_in_an_assembly_added_after_it_was_first_read() => Isolated(() =>
+    {
+        Assert.DoesNotContain(Settings.All, setting => setting.Key == DesktopSettings.DataFolder.Key);
+
+        TypeCatalog.Add(typeof(SettingsSource).Assembly);
+
+        Assert.Contains(Settings.All, setting => setting.Key == DesktopSettings.DataFolder.Key);
+    });
+
     /// <summary>The settings that every project declares are only found once their assemblies are known.</summary>
     private static void WithSettings(Action body) => Isolated(() =>
     {

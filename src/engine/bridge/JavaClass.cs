@@ -9,6 +9,12 @@ public class JavaClass
     private const BindingFlags Statics = BindingFlags.Public | BindingFlags.Static;
     private static readonly ConcurrentDictionary<string, Type> Helpers = new();
 
+    /// <summary>
+    /// The method that each name and count of arguments reaches, found once: the game asks the phone some questions
+    /// every few seconds, and a search through a class's methods each time costs a frame's worth of garbage.
+    /// </summary>
+    private static readonly ConcurrentDictionary<(Type Helper, string Method, int Arguments, bool OnInstance), MethodInfo?> Methods = new();
+
     /// <exception cref="JavaException">No class of that name is present.</exception>
     public JavaClass(string className)
     {
@@ -39,8 +45,8 @@ public class JavaClass
 
     protected object? Invoke(object? target, string method, object?[] args)
     {
-        var flags = BindingFlags.Public | (target is null ? BindingFlags.Static : BindingFlags.Instance | BindingFlags.Static);
-        var found = Helper.GetMethods(flags).FirstOrDefault(candidate => candidate.Name == method && candidate.GetParameters().Length == args.Length)
+        var key = (Helper, method, args.Length, target is not null);
+        var found = (Methods.TryGetValue(key, out var known) ? known : Methods.GetOrAdd(key, Find(Helper, method, args.Length, target is not null)))
             ?? throw new JavaException($"java.lang.NoSuchMethodError: {ClassName}.{method} with {args.Length} arguments");
         try
         {
@@ -50,6 +56,12 @@ public class JavaClass
         {
             throw new JavaException($"{ClassName}.{method} threw {exception.GetType().Name}: {exception.Message}", exception);
         }
+    }
+
+    private static MethodInfo? Find(Type helper, string method, int arguments, bool onInstance)
+    {
+        var flags = BindingFlags.Public | (onInstance ? BindingFlags.Instance | BindingFlags.Static : BindingFlags.Static);
+        return helper.GetMethods(flags).FirstOrDefault(candidate => candidate.Name == method && candidate.GetParameters().Length == arguments);
     }
 
     private static T Convert<T>(object? value) => typeof(T) == typeof(JavaObject)

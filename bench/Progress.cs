@@ -1,0 +1,21 @@
+using System.Diagnostics;
+
+namespace Pomelune.Bench;
+
+/// <summary>
+/// How a phase tells the command that started it where it has got to: one line of its standard output, which the
+/// command prints at once, and quotes when the phase runs out of time.
+/// </summary>
+public static class Progress
+{
+    private const char Separator = '\t';
+    private const string Prefix = "progress";
+    /// <summary>Each step carries the seconds since the phase's process started.</summary>
+    public static void Report(string step)
+    {
+        using var process = Process.GetCurrentProcess();
+        Console.WriteLine(string.Join(Separator, Prefix, $"{(DateTime.Now - process.StartTime).TotalSeconds:F0} s: {step}"));
+    }
+
+    public static string? FromLine(string line) => line.Split(Separator) is [Prefix, var step] ? step : null;
+}
