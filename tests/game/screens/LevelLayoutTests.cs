@@ -16,6 +16,9 @@ public class LevelLayoutTests
     /// <summary>The banner's height, in canvas units, at the bottom of the screen.</summary>
     private const float Banner = 160;
 
+    /// <summary>The part of a badge's area that another may cover before it stops reading in full.</summary>
+    private const float Sliver = 0.03f;
+
     [Theory]
     [MemberData(nameof(Home.SizesAndLanguages), MemberType = typeof(Home))]
     public void Every_button_of_the_level_screens_can_be_tapped_above_the_banner_and_every_text_fits(int width, int height, string language) => WithEngine(host =>
@@ -49,6 +52,7 @@ public class LevelLayoutTests
 
         host.Tap(screen.Bt_Gift.Node);
         Look(host, UiGift.Ins, folder, "gift");
+        AssertPanelFitsItsButtons(UiGift.Ins);
         host.Tap(UiGift.Ins.Bt_Close.Node);
         foreach (var _ in screen.pkData.PkList)
         {
@@ -61,9 +65,11 @@ public class LevelLayoutTests
         WaitUntil(host, () => UiDoubleDress.Ins.SourceRoot.Active);
         host.Wait(2);
         Look(host, UiDoubleDress.Ins, folder, "duel");
+        AssertBadgesReadInFull("duel", UiDoubleDress.Ins.SourceRoot.Children.Where(part => part.Name.StartsWith("plate", StringComparison.Ordinal)));
         WaitUntil(host, () => UiDoubleDress.IsOpen && host.CanTap(UiDoubleDress.Ins.Bt_Next.Node));
         host.Wait(1);
         Look(host, UiDoubleDress.Ins, folder, "won");
+        AssertBadgesReadInFull("won", []);
         host.Tap(UiDoubleDress.Ins.Bt_Next.Node);
         WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
         Look(host, UiCutPanel.Ins, folder, "photo");
@@ -105,6 +111,7 @@ public class LevelLayoutTests
         WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.LoseRoot.Active);
         host.Wait(2);
         Look(host, UiDoubleDress.Ins, folder, "lost");
+        AssertBadgesReadInFull("lost", []);
         host.AssertNoExceptions();
     });
 
@@ -124,6 +131,58 @@ public class LevelLayoutTests
             Assert.True(text.Fits, $"{name}: '{text.Value}' does not fit {text.Node.Path}.");
         }
     }
+
+    /// <summary>
+    /// The duel's two name badges lie on screen, overlap each other by no more than a sliver, and are not covered by
+    /// the other parts named, so that both names and faces read in full.
+    /// </summary>
+    private static void AssertBadgesReadInFull(string name, IEnumerable<Node> covers)
+    {
+        var duel = UiDoubleDress.Ins;
+        var (own, other) = (Badge(duel.PeopleOwn!.CurRoleItem), Badge(duel.PeopleOhter!.CurRoleItem));
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var badge in new[] { own, other })
+        {
+            Assert.True(Area(Overlap(badge, screen)) >= Area(badge) - 1, $"{name}: a badge at {badge} runs off the screen.");
+            foreach (var cover in covers.Select(ScreenBox))
+            {
+                Assert.True(Area(Overlap(badge, cover)) <= Sliver * Area(badge), $"{name}: the badge at {badge} lies under {cover}.");
+            }
+        }
+
+        Assert.True(Area(Overlap(own, other)) <= Sliver * Math.Min(Area(own), Area(other)), $"{name}: the badges at {own} and {other} lie on each other.");
+    }
+
+    /// <summary>On screen, the head's ring and the name's plate together.</summary>
+    private static Rect Badge(RoleItem badge)
+    {
+        var (ring, plate) = (ScreenBox(badge.head.Node.Child("ring")), ScreenBox(badge.bg.Node));
+        var (min, max) = (Vector2.Min(ring.Min, plate.Min), Vector2.Max(ring.Max, plate.Max));
+        return new Rect(min, max - min);
+    }
+
+    /// <summary>The gift pack's panel ends a short margin below its buttons, with no empty band under them.</summary>
+    private static void AssertPanelFitsItsButtons(UiGift gift)
+    {
+        var panel = ScreenBox(gift.Node.Child("Root"));
+        var buttons = Math.Min(ScreenBox(gift.Bt_Coin.Node).Y, ScreenBox(gift.Bt_Ad.Node).Y);
+        var unit = Camera.Main.WorldToScreen(gift.Node.ToWorld(Vector2.One)) - Camera.Main.WorldToScreen(gift.Node.ToWorld(Vector2.Zero));
+        Assert.InRange((buttons - panel.Y) / unit.Y, 40, 110);
+    }
+
+    private static Rect ScreenBox(Node node)
+    {
+        var (a, b) = (Camera.Main.WorldToScreen(node.ToWorld(node.Rect.Min)), Camera.Main.WorldToScreen(node.ToWorld(node.Rect.Max)));
+        return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
+    }
+
+    private static Rect Overlap(Rect a, Rect b)
+    {
+        var (min, max) = (Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+        return new Rect(min, Vector2.Max(max - min, Vector2.Zero));
+    }
+
+    private static float Area(Rect rect) => rect.Width * rect.Height;
 
     private static float Lowest(Node node)
     {
