@@ -72,6 +72,6 @@ public sealed class ScreenContent : IDisposable
     {
         public static string LoadPath => "Assets/Vestaro/Prefabs/UiTop" + Template.Extension;
 
-        static bool IUiScreen.OnUpCanvas => true;
+        static string? IUiScreen.Canvas => UiManager.UpCanvas;
     }
 }

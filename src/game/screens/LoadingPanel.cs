@@ -39,7 +39,7 @@ public sealed class LoadingPanel : UiScreen<LoadingPanel>, IUiScreen
 
     static bool IUiScreen.DestroyedWhenHidden => false;
 
-    static bool IUiScreen.OnUpCanvas => true;
+    static string? IUiScreen.Canvas => UiManager.UpCanvas;
 
     public override void Init(Node obj)
     {

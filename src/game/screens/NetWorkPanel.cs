@@ -16,15 +16,24 @@ public sealed class NetWorkPanel : UiScreen<NetWorkPanel>, IUiScreen
 
     static bool IUiScreen.DestroyedWhenHidden => false;
 
+    /// <summary>In front of the ads too, so that the banner neither hides the notice nor takes a tap past it.</summary>
+    static string? IUiScreen.Canvas => UiManager.NoticeCanvas;
+
+    private Text title = null!;
+    private Text tip = null!;
+
     public override void Init(Node obj)
     {
         base.Init(obj);
-        obj.Get<Text>("card/title").Value = Localiser.Translate(TermTitle);
-        obj.Get<Text>("card/tip").Value = Localiser.Translate(TermTip);
+        title = obj.Get<Text>("card/title");
+        tip = obj.Get<Text>("card/tip");
     }
 
+    /// <summary>Comes to the front in the language of the moment: the notice outlives any change of language.</summary>
     public override void Show()
     {
+        title.Value = Localiser.Translate(TermTitle);
+        tip.Value = Localiser.Translate(TermTip);
         base.Show();
         SetPanelFirst();
     }

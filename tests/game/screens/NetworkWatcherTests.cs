@@ -1,4 +1,7 @@
 using Pomelune.Engine.Scenes;
+using Pomelune.Engine.Ui;
+using Pomelune.Kits.Ads;
+using Pomelune.Model;
 using Pomelune.Screens;
 using Pomelune.Services;
 
@@ -33,6 +36,26 @@ public class NetworkWatcherTests
         host.Wait(CheckNetWorkManager.CheckIntervalSeconds);
         Assert.False(NoticeShown);
         Assert.True(host.CanTap(guide));
+    });
+
+    [Fact]
+    public void The_notice_lies_in_front_of_the_banner_and_takes_its_taps() => WithEngine(host =>
+    {
+        host.Settings[ServiceSetting] = "http://127.0.0.1:9";
+        var home = Dressup.Veteran(host);
+        PlayerData.isloadbanner = false;
+        home.SetShow();
+        host.WaitUntil(() => Scene.All<AdBanner>().Any(banner => banner.Node.ActiveInScene), 10);
+        var banner = Scene.All<AdBanner>().Single(banner => banner.Node.ActiveInScene);
+        Assert.True(host.CanTap(banner.CloseButton!.Node) && host.CanTap(banner.Body!.Node));
+
+        host.NetworkAvailable = false;
+        host.Wait(CheckNetWorkManager.CheckIntervalSeconds);
+        Assert.True(banner.Node.ActiveInScene);
+        Assert.False(host.CanTap(banner.CloseButton.Node) || host.CanTap(banner.Body.Node));
+
+        // Taps and drawing take one front-to-back order, so what stops a press on the banner is what is drawn over it.
+        Assert.NotNull(HitTest.NodeAt(TestHost.CentreOf(banner.Body.Node))?.TryGetAbove<NetWorkPanel>());
     });
 
     [Theory]

@@ -18,6 +18,9 @@ public sealed partial class UiManager : Component
     /// <summary>The canvas above the screens, where the loading panel goes.</summary>
     public const string UpCanvas = "UpCanvas";
 
+    /// <summary>The canvas in front of everything, the ads' own canvas too, where the offline notice goes.</summary>
+    public const string NoticeCanvas = "NoticeCanvas";
+
     private const string SkeletonFile = "/magic_SkeletonData.asset";
     private const string GrayMaterialPath = "Assets/Vestaro/effect/uigray/UIGray.mat";
     private const string PictureExtension = ".png";
@@ -58,8 +61,11 @@ public sealed partial class UiManager : Component
     public Node LoadUi(string path, bool isresouce) => LoadUnder(Node, path, isresouce);
 
     /// <summary>As <see cref="LoadUi"/>, on the canvas above the screens.</summary>
-    public Node LoadUpUi(string path, bool isresouce) =>
-        LoadUnder(Scene.Find(UpCanvas) ?? throw new InvalidOperationException($"The scene has no '{UpCanvas}'."), path, isresouce);
+    public Node LoadUpUi(string path, bool isresouce) => LoadOn(UpCanvas, path, isresouce);
+
+    /// <summary>As <see cref="LoadUi"/>, on the scene's root canvas of that name.</summary>
+    public Node LoadOn(string canvas, string path, bool isresouce) =>
+        LoadUnder(Scene.Find(canvas) ?? throw new InvalidOperationException($"The scene has no '{canvas}'."), path, isresouce);
 
     /// <summary>Destroys and forgets the instance kept for a template path; one that is not kept throws.</summary>
     public void UnLoadPanel(string panelkey)

@@ -18,7 +18,9 @@ public abstract class UiScreen<TScreen> : UiBase where TScreen : UiScreen<TScree
             if (!_ins.IsAlive())
             {
                 var manager = UiManager._instance;
-                var obj = TScreen.OnUpCanvas ? manager.LoadUpUi(TScreen.LoadPath, isresouce: false) : manager.LoadUi(TScreen.LoadPath, isresouce: false);
+                var obj = TScreen.Canvas is { } canvas
+                    ? manager.LoadOn(canvas, TScreen.LoadPath, isresouce: false)
+                    : manager.LoadUi(TScreen.LoadPath, isresouce: false);
                 _ins = obj.TryGet<TScreen>() ?? throw new InvalidOperationException($"The template '{TScreen.LoadPath}' has no {typeof(TScreen).Name}.");
                 _ins.Init(obj);
             }
