@@ -32,7 +32,13 @@ public sealed class UiGuideMask : UiScreen<UiGuideMask>, IUiScreen
 
     public List<Button> MaskBtList = [];
 
+    /// <summary>The button that each copy stands for, in the order of <see cref="MaskBtList"/>.</summary>
+    private readonly List<Button> targets = [];
+
     public static string LoadPath => AssetsPath.UiGuideMask;
+
+    /// <summary>Whether the mask has been made, without making it.</summary>
+    public static bool IsMade => _ins.IsAlive();
 
     static bool IUiScreen.DestroyedWhenHidden => false;
 
@@ -66,6 +72,19 @@ public sealed class UiGuideMask : UiScreen<UiGuideMask>, IUiScreen
         var button = copy.Get<Button>();
         button.Clicked += () => TapCopy(target);
         MaskBtList.Add(button);
+        targets.Add(target);
+    }
+
+    /// <summary>Gives each copy its button's labels again, once the home screen has translated them.</summary>
+    public void UpdateText()
+    {
+        foreach (var (copy, target) in MaskBtList.Zip(targets))
+        {
+            foreach (var (label, original) in copy.Node.All<Text>().Zip(target.Node.All<Text>()))
+            {
+                label.Value = original.Value;
+            }
+        }
     }
 
     /// <summary>Cuts the hole over <paramref name="target"/>, as large as its rectangle.</summary>
@@ -82,6 +101,7 @@ public sealed class UiGuideMask : UiScreen<UiGuideMask>, IUiScreen
     {
         MaskBtList.ForEach(button => button.Node.Destroy());
         MaskBtList.Clear();
+        targets.Clear();
         hands.Active = false;
     }
 

@@ -130,6 +130,12 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         texts[0].Value = Localiser.Translate(TermDress);
         texts[1].Value = Localiser.Translate(TermLevel);
         texts[2].Value = Localiser.Translate(TermAlbum);
+
+        // The guide's copy of a button keeps the words it was made with unless it is told.
+        if (UiGuideMask.IsMade)
+        {
+            UiGuideMask.Ins.UpdateText();
+        }
     }
 
     public void UpdateLa(int id) => UpdateText();

@@ -21,6 +21,8 @@ public sealed partial class UiOneDress
         public Text defaulttext;
         public Text choosetext;
 
+        private readonly string term;
+
         public StepItem(Node trans, int term)
         {
             Init(trans);
@@ -29,8 +31,11 @@ public sealed partial class UiOneDress
             geticon = trans.Child("geticon");
             defaulttext = trans.Get<Text>("defaulttext");
             choosetext = trans.Get<Text>("Choose/Text");
-            defaulttext.Value = choosetext.Value = Localiser.Translate(term.ToString(CultureInfo.InvariantCulture));
+            this.term = term.ToString(CultureInfo.InvariantCulture);
+            UpdateText();
         }
+
+        public void UpdateText() => defaulttext.Value = choosetext.Value = Localiser.Translate(term);
 
         public void SetType(int type)
         {

@@ -54,6 +54,9 @@ public sealed partial class UiOneDress : UiScreen<UiOneDress>, IUiScreen
     public bool ClickAniSwtich;
     public bool ShowAniSwtich;
 
+    /// <summary>Whether the screen still listens for a change of language, so that two ways out remove it once.</summary>
+    private bool listening;
+
     public static string LoadPath => AssetsPath.UiOneDress;
 
     /// <summary>Whether an instance is open, without making one.</summary>
@@ -92,6 +95,8 @@ public sealed partial class UiOneDress : UiScreen<UiOneDress>, IUiScreen
             stepItems[i] = new StepItem(obj.Child("ChooseRoot/StepItem" + i), FirstStepTerm + i);
         }
 
+        EventCenter.AddListener<int>(CommonEventName.UpdateLa, UpdateLa);
+        listening = true;
         effectleft.Active = false;
         effectright.Active = false;
         Bt_NewOp.Node.ScaleTo(ReselectPulseScale, ReselectPulseSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
@@ -102,9 +107,7 @@ public sealed partial class UiOneDress : UiScreen<UiOneDress>, IUiScreen
     {
         Show();
         GameType = m_GameType;
-        LocalText[0].Value = Localiser.Translate(GiftTerm);
-        LocalText[1].Value = Localiser.Translate(ReselectTerm);
-        LocalText[2].Value = Localiser.Translate(HeadTerm);
+        UpdateText();
         GuiAni.Node.Active = false;
         _SkeletonGraphicBgCat.Node.Active = false;
         PlayerData.CatIndex = -1;
@@ -127,8 +130,25 @@ public sealed partial class UiOneDress : UiScreen<UiOneDress>, IUiScreen
         SetStep(0, true);
     }
 
+    /// <summary>Translates the labels and the step markers; the settings can change the language in the middle of a level.</summary>
     public void UpdateText()
     {
+        LocalText[0].Value = Localiser.Translate(GiftTerm);
+        LocalText[1].Value = Localiser.Translate(ReselectTerm);
+        LocalText[2].Value = Localiser.Translate(HeadTerm);
+        Array.ForEach(stepItems, step => step.UpdateText());
+    }
+
+    public void UpdateLa(int id) => UpdateText();
+
+    public override void Hide()
+    {
+        base.Hide();
+        if (listening)
+        {
+            listening = false;
+            EventCenter.RemoveListener<int>(CommonEventName.UpdateLa, UpdateLa);
+        }
     }
 
     private void MakeCharacters()
