@@ -10,9 +10,9 @@ using static Pomelune.Tests.Game.Screens.Dressup;
 namespace Pomelune.Tests.Game.Screens;
 
 /// <summary>
-/// The home screen, the dialogs, the album with real photos, the cloud and the dress-up panel at each tab, at a phone,
-/// a tall phone and a tablet, with the game started in each language: each text fits its box, and nothing sits on the
-/// banner. Pictures of each are kept to look at.
+/// The home screen, the dialogs, the cloud and the dress-up panel at each tab, at a phone, a tall phone and a tablet,
+/// with the game started in each language: each text fits its box, and nothing sits on the banner. Pictures of each
+/// are kept to look at; the album's are taken over the photos of played levels.
 /// </summary>
 public class DressupPictureTests
 {
@@ -43,14 +43,6 @@ public class DressupPictureTests
         }, () => UiBubble.Ins.Hide());
         Check(host, name, "cloud", () => ClickPar.Ins.ShowBigYun(null, null), () => host.WaitUntil(() => !Home.CloudBusy, 5), 1.2f);
 
-        for (var level = 1; level <= 5; level++)
-        {
-            PlayerData.SavePhotoStr[level] = "3001_1690101_2002";
-        }
-
-        Check(host, name, "album", () => UiPhoto.Ins.SetShow(), () => { });
-        Check(host, name, "entry", () => UiPhoto.Ins.SetPhotoIndex(PlayerData.SavePhotoStr.Keys.First()), () => UiPhoto.Ins.Hide());
-
         LevelPlay.PastTutorial(host);
         var panel = OpenPanel(host, Home.Screen!);
         host.Wait(0.5f);
@@ -71,7 +63,8 @@ public class DressupPictureTests
         host.AssertNoExceptions();
     });
 
-    private static void Check(TestHost host, string name, string screen, Action open, Action close, float seconds = 0.5f)
+    /// <summary>Opens a screen, checks its texts and buttons, keeps its picture as <paramref name="screen"/> and closes it.</summary>
+    internal static void Check(TestHost host, string name, string screen, Action open, Action close, float seconds = 0.5f)
     {
         open();
         host.Wait(seconds);

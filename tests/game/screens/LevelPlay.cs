@@ -47,6 +47,36 @@ public static class LevelPlay
         return screen;
     }
 
+    /// <summary>
+    /// Plays <paramref name="level"/> from the home screen to its photo and back home, winning a duel, so that the
+    /// album holds the photo that the game itself took.
+    /// </summary>
+    public static void PlayToPhoto(TestHost host, int level)
+    {
+        if (GlobalExcelData.pKLevelExcelData.GetPKLevelExcelItem(level) is { GameType: UiOneDress.PkLevel } duel)
+        {
+            duel.Winrate = 100;
+        }
+
+        var screen = Open(host, level);
+        foreach (var _ in screen.pkData.PkList)
+        {
+            WaitForOffer(host, screen);
+            host.Tap(FreeSide(screen));
+        }
+
+        WaitUntil(host, () => UiCutPanel.IsOpen || (UiDoubleDress.IsOpen && host.CanTap(UiDoubleDress.Ins.Bt_Next.Node)));
+        if (UiDoubleDress.IsOpen)
+        {
+            host.Tap(UiDoubleDress.Ins.Bt_Next.Node);
+        }
+
+        WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node) && !Home.CloudBusy);
+        host.Tap(UiCutPanel.Ins.bt_home.Node);
+        WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy && Mediation.Showing is null);
+        CloseRating(host);
+    }
+
     /// <summary>Closes the rating dialog that the home screen asks with at the third level, if it is up.</summary>
     public static void CloseRating(TestHost host)
     {
