@@ -57,11 +57,11 @@ public static class GarmentIcon
         }
 
         var picture = Bubble(icon);
-        var half = BubbleSize / 2;
+        var half = BubbleSize * rig.Scale / 2;
         var data = new SkeletonData
         {
             Atlas = picture,
-            Bones = [.. rig.Bones.Select(bone => new BoneData(bone.Name, bone.Parent, bone.Position))],
+            Bones = rig.BuiltBones(),
             Slots = [new SlotData("icon", rig.AnchorOf(bubble.Bind), "icon", Tinted: false)],
         };
         data.DefaultSkin.Add(0, new Attachment(

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml.Linq;
+using Pomelune.Engine.Skeletons;
 
 namespace Pomelune.Builder.Figures;
 
@@ -18,6 +19,12 @@ public sealed class Rig
 
     private Rig(XElement root)
     {
+        Scale = Number(root, "scale", 1);
+        if (Scale <= 0)
+        {
+            throw root.Fault($"the rig's scale must be above 0, not {Scale.ToString(CultureInfo.InvariantCulture)}");
+        }
+
         foreach (var bone in root.Elements("bone"))
         {
             ReadBone(bone, -1, null);
@@ -40,6 +47,15 @@ public sealed class Rig
     public List<RigSlot> Slots { get; } = [];
 
     public Dictionary<string, WeightField> Fields { get; } = [];
+
+    /// <summary>
+    /// How large the built skeletons are against the drawings: sources are drawn in figure space, and every skeleton of
+    /// the rig, with its bones, pieces and motion, is that picture scaled about the feet.
+    /// </summary>
+    public float Scale { get; }
+
+    /// <summary>The bones as skeletons carry them, at the rig's scale.</summary>
+    public List<BoneData> BuiltBones() => [.. Bones.Select(bone => new BoneData(bone.Name, bone.Parent, bone.Position * Scale))];
 
     public static Rig Read(Func<string, string> readText, string file = Source) => new(Markup.Load(readText, file));
 

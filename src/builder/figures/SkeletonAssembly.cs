@@ -1,3 +1,4 @@
+using Pomelune.Builder.Figures.Motion;
 using Pomelune.Engine.Skeletons;
 
 namespace Pomelune.Builder.Figures;
@@ -13,7 +14,7 @@ public static class SkeletonAssembly
         var data = new SkeletonData
         {
             Atlas = texture,
-            Bones = [.. rig.Bones.Select(bone => new BoneData(bone.Name, bone.Parent, bone.Position))],
+            Bones = rig.BuiltBones(),
             Slots = [.. slots.Select(slot => new SlotData(slot.Name, rig.AnchorOf(slot.Bind), named.Contains(slot.Name) ? slot.Name : null, slot.Tinted, slot.Hidden))],
         };
 
@@ -28,11 +29,28 @@ public static class SkeletonAssembly
             var corner = corners[piece.Picture];
             var vertices = piece.Rigid >= 0 && piece.Rigid != data.Slots[index].Bone ? Weighted(piece, rig) : piece;
             data.DefaultSkin.Add(index, new Attachment(
-                piece.Slot, texture, vertices.Vertices, [.. piece.Texels.Select(texel => texel + corner)], piece.Triangles, vertices.Weights));
+                piece.Slot, texture, [.. vertices.Vertices.Select(vertex => vertex * rig.Scale)], [.. piece.Texels.Select(texel => texel + corner)], piece.Triangles, vertices.Weights));
         }
 
-        data.Animations.AddRange(animations);
+        data.Animations.AddRange(animations.Select(animation => Scaled(animation, rig)));
         return data;
+    }
+
+    /// <summary>Shifts are distances and shrink with the skeleton; turns, growth and stretch are the same at any size.</summary>
+    private static SkeletonAnimation Scaled(SkeletonAnimation animation, Rig rig)
+    {
+        if (rig.Scale == 1)
+        {
+            return animation;
+        }
+
+        var shifts = rig.Bones.Count * Channels.BoneWidth;
+        return animation with
+        {
+            Timelines = [.. animation.Timelines.Select(line => line.Channel < shifts && line.Channel % Channels.BoneWidth < 2
+                ? line with { Values = [.. line.Values.Select(value => value * rig.Scale)] }
+                : line)],
+        };
     }
 
     /// <summary>A rigid region drawn on another bone than its slot's: the same, as a mesh held wholly by that bone.</summary>

@@ -135,6 +135,50 @@ public class FigureImportTests
         Assert.Equal(cuts[0].Top, cuts[0].Bottom);
     }
 
+    [Fact]
+    public void A_rigs_scale_shrinks_every_pose_of_the_figure_about_her_feet_with_her_garments_and_hand_items() => Isolated(() =>
+    {
+        // A walk that shifts the hips as well as turning the legs, since shifts are distances and turns are not.
+        const string Walk = """
+            <animations>
+              <pose name="stride"><bone name="hips" x="14" y="-9"/><bone name="thigh*" turn="-25"/><bone name="shin*" turn="30"/></pose>
+              <animation name="walk" duration="2" loop="false"><key at="0"/><key at="1" pose="stride"/><key at="2"/></animation>
+            </animations>
+            """;
+        using var full = new FigureFixture();
+        using var half = new FigureFixture();
+        full.Write("figure/animations/walk.xml", Walk);
+        half.Write("figure/animations/walk.xml", Walk);
+        half.Write("figure/rig.xml", File.ReadAllText(Path.Join(full.Content, "figure/rig.xml")).Replace("<rig>", "<rig scale=\"0.5\">", StringComparison.Ordinal));
+        full.Build();
+        half.Build();
+
+        Vector2[] Drawn(FigureFixture fixture)
+        {
+            var data = fixture.Skeleton(FigureImporter.PlainBody);
+            var skeleton = new Skeleton(data);
+            foreach (var (index, garment) in new[] { fixture.Skeleton(3001), fixture.Skeleton(30010, bundleOf: 3001) }
+                .SelectMany(garment => garment.Slots.Select((slot, index) => (index, garment))))
+            {
+                if (garment.SetupAttachment(index) is { } piece && skeleton.FindSlot(garment.Slots[index].Name) is { } slot)
+                {
+                    slot.Attachment = piece;
+                }
+            }
+
+            data.FindAnimation("walk")!.Sample(1.3f, skeleton.Pose);
+            return [.. skeleton.Slots.Where(slot => slot.Attachment is not null).SelectMany(slot => Posed(skeleton, slot))];
+        }
+
+        var (large, small) = (Drawn(full), Drawn(half));
+        Assert.Equal(large.Length, small.Length);
+        Assert.Contains(large, point => point.Y < -250);
+        for (var i = 0; i < large.Length; i++)
+        {
+            Assert.True(Vector2.Distance(large[i] * 0.5f, small[i]) < 0.01f, $"point {i}: {small[i]} is not half of {large[i]}");
+        }
+    });
+
     private static Vector2[] Posed(Skeleton skeleton, Slot slot)
     {
         skeleton.PlaceBones();

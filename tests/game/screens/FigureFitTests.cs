@@ -1,0 +1,228 @@
+using Pomelune.Engine;
+using Pomelune.Engine.Scenes;
+using Pomelune.Foundation.Ui;
+using Pomelune.Model;
+using Pomelune.Screens;
+using static Pomelune.Tests.Game.Screens.LevelPlay;
+
+namespace Pomelune.Tests.Game.Screens;
+
+/// <summary>
+/// Every screen that shows a figure, at a phone, a tall phone and a tablet, with the tallest headwear on: the whole
+/// figure stays on screen and off the controls and plates around it, also while she moves, and the photo holds her
+/// whole. Pictures of each are kept to look at.
+/// </summary>
+public class FigureFitTests
+{
+    /// <summary>The headwear that reaches highest, in a dance the highest of all.</summary>
+    private const int WitchHat = 5057;
+
+    /// <summary>The tallest cone, for the second figure of a duel.</summary>
+    private const int Hennin = 5012;
+
+    private const int HeadwearSlot = 5;
+    private static readonly int[] BodyActions = [2, 3, 4, 5];
+    private static readonly string Pictures = Path.Join(AppContext.BaseDirectory, "pictures", "fit");
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    public void The_figure_in_the_tallest_headwear_fits_every_screen_that_shows_her(int width, int height) => WithEngine(host =>
+    {
+        (host.ScreenWidth, host.ScreenHeight) = (width, height);
+        var size = $"{width}x{height}";
+        host.Settings["RunMode"] = "Debug";
+        var home = Home.Reach(host);
+        DressData.Instance.MainBodyDataDic![HeadwearSlot] = WitchHat;
+        home.UpdatePeople();
+        host.Wait(1);
+        Look(host, size, "guide", home.MainPoeple!, home.roleItem._obj, home.dimonditem._obj, home.Bt_Setting.Node, home.Bt_Photo.Node);
+        PastTutorial(host);
+        Look(host, size, "home", home.MainPoeple!, home.roleItem._obj, home.dimonditem._obj, home.Bt_Setting.Node, home.Bt_Photo.Node,
+            home.Bt_Dress.Node, home.Bt_Pk.Node);
+
+        var panel = Dressup.OpenPanel(host, home);
+        host.Wait(1);
+        Look(host, size, "dress", home.MainPoeple!, panel.Bt_Home.Node, panel.Bt_Save.Node);
+        foreach (var action in BodyActions)
+        {
+            host.WaitUntil(() => home.MainPoeple!.SetAnimation(action, false), 5);
+            for (var moment = 0; moment < 8; moment++)
+            {
+                host.Wait(0.25f);
+                AssertClear($"dress, body action {action}", home.MainPoeple!, panel.Bt_Home.Node, panel.Bt_Save.Node);
+            }
+        }
+
+        panel.ClickSave();
+        host.WaitUntil(() => !Home.CloudBusy && Dressup.Panel is null, 5);
+        PastTutorial(host);
+
+        PlayerData.Level = FirstLevel(UiOneDress.PkLevel);
+        host.Tap(Home.Screen!.Bt_Pk.Node);
+        WaitUntil(host, () => UiOneDress.IsOpen && !Home.CloudBusy, 30);
+        var level = UiOneDress.Ins;
+        WaitForOffer(host, level);
+        Save(host, size, "level");
+        AssertBelowTheTop("level", level.PeopleOhter!, level._obj.Child("HeadPlate"), level._obj.Child("ChooseRoot"), level.Bt_Home.Node, level.Bt_Setting.Node);
+        foreach (var (bubble, button) in new[] { ("iconL", level.Bt_Left), ("iconR", level.Bt_Right) })
+        {
+            var drawn = Drawn(level.PeopleOhter!, bubble);
+            Assert.True(WorldRect(button.Node).Contains(drawn.Aggregate(Vector2.Zero, (sum, point) => sum + point) / drawn.Count), $"{button.Node.Path} is not over its bubble.");
+            Assert.DoesNotContain(drawn, point => WorldRect(level.Bt_Gift.Node).Contains(point) || WorldRect(level.Bt_Pig.Node).Contains(point));
+        }
+
+        host.Tap(level.Bt_Gift.Node);
+        host.Wait(1);
+        var gift = UiGift.Ins;
+        gift.PeopleOwn!.TakeOn(WitchHat, true);
+        Look(host, size, "gift", gift.PeopleOwn, gift._obj.Child("Head"), gift.Bt_Close.Node);
+        AssertInside("gift", gift.PeopleOwn, gift._obj.Child("Root/sky"));
+        host.Tap(gift.Bt_Close.Node);
+        foreach (var _ in level.pkData.PkList)
+        {
+            WaitForOffer(host, level);
+            host.Tap(FreeSide(level));
+        }
+
+        WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.WaitRoot.Active && !Home.CloudBusy);
+        var duel = UiDoubleDress.Ins;
+        duel.PeopleOwn!.TakeOn(WitchHat, true);
+        duel.PeopleOhter!.TakeOn(Hennin, true);
+        WaitUntil(host, () => duel.SourceRoot.Active);
+        host.Wait(2);
+        Node[] badges = [duel.PeopleOwn.CurRoleItem._obj, duel.PeopleOhter.CurRoleItem._obj];
+        Look(host, size, "duel", duel.PeopleOwn, [.. badges, duel.SourceRoot]);
+        AssertClear("duel", duel.PeopleOhter, [.. badges, duel.SourceRoot]);
+        WaitUntil(host, () => UiDoubleDress.IsOpen && host.CanTap(duel.Bt_Next.Node));
+        host.Wait(1);
+        Look(host, size, "won", duel.PeopleOwn, badges);
+        AssertInPhoto("won", duel.PeopleOwn);
+        host.Tap(duel.Bt_Next.Node);
+        WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
+        Save(host, size, "photo");
+        host.Tap(UiCutPanel.Ins.bt_home.Node);
+        WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
+
+        var live = Open(host, FirstLevel(UiOneDress.LiveLevel));
+        foreach (var _ in live.pkData.PkList)
+        {
+            WaitForOffer(host, live);
+            host.Tap(FreeSide(live));
+        }
+
+        WaitUntil(host, () => UiOneDressEnd.IsOpen && !Home.CloudBusy);
+        var stage = UiOneDressEnd.Ins;
+        stage.PeopleOwn!.TakeOn(Hennin, true);
+        Node[] plates = [stage._obj.Child("OtherRoot/HeadRoot"), .. stage.coinItemss.Select(coin => coin._obj), stage._obj.Child("OtherRoot/BarRoot")];
+        for (var tap = 0; tap < 10; tap++)
+        {
+            host.Tap(stage.Bt_Tap.Node);
+            AssertInPhoto("stage", stage.PeopleOwn);
+        }
+
+        host.Wait(1);
+        Look(host, size, "stage", stage.PeopleOwn, plates);
+        AssertInPhoto("stage", stage.PeopleOwn);
+        WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
+        Save(host, size, "photo-live");
+        host.Tap(UiCutPanel.Ins.bt_home.Node);
+        WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
+
+        var album = UiPhoto.Ins;
+        album.SetShow();
+        album.SetPhotoIndex(PlayerData.SavePhotoStr.Keys.First());
+        host.Wait(1);
+        album.PeopleOwn!.TakeOn(WitchHat, true);
+        Look(host, size, "entry", album.PeopleOwn, album.Bt_peopleback.Node, album.Bt_peopledelete.Node, album.Bt_peoplesave.Node);
+        AssertInside("entry", album.PeopleOwn, album.PeopleOwn.trans.Parent!.Child("mount/view"));
+        host.AssertNoExceptions();
+    });
+
+    /// <summary>Saves a picture and checks the figure against the screen's edges and the controls near her.</summary>
+    private static void Look(TestHost host, string size, string screen, SpinePeoPleItem figure, params Node[] controls)
+    {
+        Save(host, size, screen);
+        AssertClear(screen, figure, controls);
+    }
+
+    private static void Save(TestHost host, string size, string screen) => host.SavePicture(Path.Join(Pictures, $"{screen}-{size}.png"));
+
+    private static void AssertClear(string screen, SpinePeoPleItem figure, params Node[] controls)
+    {
+        var canvas = UiManager._instance.Node;
+        AssertInside(screen, figure, canvas);
+        var drawn = Drawn(figure);
+        foreach (var control in controls.Where(control => control.ActiveInScene))
+        {
+            var box = WorldRect(control);
+            Assert.False(drawn.Any(box.Contains), $"{screen}: the figure reaches into {control.Path}.");
+        }
+    }
+
+    /// <summary>For a figure who stands behind the furniture: only her top must be on screen and clear of the bar above her.</summary>
+    private static void AssertBelowTheTop(string screen, SpinePeoPleItem figure, params Node[] controls)
+    {
+        var canvas = UiManager._instance.Node;
+        var drawn = Drawn(figure);
+        Assert.True(drawn.Max(point => point.Y) <= canvas.ToWorld(canvas.Rect.Max).Y, $"{screen}: the figure reaches over the top of the screen.");
+        foreach (var control in controls)
+        {
+            Assert.False(drawn.Any(WorldRect(control).Contains), $"{screen}: the figure reaches into {control.Path}.");
+        }
+    }
+
+    private static void AssertInside(string screen, SpinePeoPleItem figure, Node frame)
+    {
+        var box = WorldRect(frame);
+        var outside = Drawn(figure).Where(point => !box.Contains(point)).ToList();
+        if (outside.Count > 0)
+        {
+            Assert.Fail($"{screen}: the figure reaches out of {frame.Path}, as far as {outside.MaxBy(point => point.Y)}.");
+        }
+    }
+
+    /// <summary>The photo is the stage between the screen's bars: her headwear and her arms lie inside it.</summary>
+    private static void AssertInPhoto(string screen, SpinePeoPleItem figure)
+    {
+        var (x, y, width, height) = GardenTool.CaptureRect(Screen.Width, Screen.Height, UiManager._instance.IsPad);
+        var outside = Drawn(figure).Select(Camera.Main.WorldToScreen).Where(pixel => pixel.X < x || pixel.X > x + width || pixel.Y > y + height).ToList();
+        if (outside.Count > 0)
+        {
+            Assert.Fail($"{screen}: the figure reaches out of the photo, as far as pixel {outside.MaxBy(pixel => pixel.Y)}.");
+        }
+    }
+
+    private static Rect WorldRect(Node node)
+    {
+        var (min, max) = (node.ToWorld(node.Rect.Min), node.ToWorld(node.Rect.Max));
+        return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
+    }
+
+    /// <summary>The corners of every piece that the figure draws now, in world units.</summary>
+    private static List<Vector2> Drawn(SpinePeoPleItem figure, string? only = null)
+    {
+        var view = figure._SkeletonGraphic;
+        var skeleton = figure._Skeleton;
+        skeleton.PlaceBones();
+        List<Vector2> drawn = [];
+        for (var i = 0; i < skeleton.Slots.Count; i++)
+        {
+            var slot = skeleton.Slots[i];
+            if (slot.Attachment is not { } attachment || (only is not null && slot.Data.Name != only) || (slot.ColorIn(skeleton.Pose.Slots[i]) * view.Color).A <= 0)
+            {
+                continue;
+            }
+
+            var posed = new Vector2[attachment.Vertices.Length];
+            skeleton.Deform(slot, attachment, posed);
+
+            // Skeletons are drawn with y down.
+            drawn.AddRange(posed.Select(point => view.Node.ToWorld(new Vector2(point.X, -point.Y))));
+        }
+
+        Assert.NotEmpty(drawn);
+        return drawn;
+    }
+}
