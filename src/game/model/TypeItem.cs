@@ -19,8 +19,7 @@ public sealed class TypeItem : UiItemBase
         Init(ts);
         (index, trans) = (PosIndex, ts);
         check = ts.Get<CanvasGroup>("check");
-        clickBtn = ts.Get<Button>();
-        clickBtn.Clicked += ClickCallBack;
+        clickBtn = ts.Wire(ClickCallBack);
     }
 
     public void SetShow(bool isShow) => _obj.Active = isShow;

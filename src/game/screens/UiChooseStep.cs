@@ -32,15 +32,11 @@ public sealed class UiChooseStep : UiScreen<UiChooseStep>, IUiScreen
     public override void Init(Node obj)
     {
         base.Init(obj);
-        bt_one = obj.Get<Button>("Border/Bt_one");
-        bt_two = obj.Get<Button>("Border/Bt_two");
-        Bt_three = obj.Get<Button>("Border/Bt_three");
-        bt_hide = obj.Get<Button>("Border/Bt_Close");
+        bt_one = obj.Wire("Border/Bt_one", ClickOnePlay);
+        bt_two = obj.Wire("Border/Bt_two", ClickTwoPlay);
+        Bt_three = obj.Wire("Border/Bt_three", ClickThreePlay);
+        bt_hide = obj.Wire("Border/Bt_Close", Click_hide);
         border = obj.Child("Border");
-        bt_one.Clicked += ClickOnePlay;
-        bt_two.Clicked += ClickTwoPlay;
-        Bt_three.Clicked += ClickThreePlay;
-        bt_hide.Clicked += Click_hide;
         dimonditem = new CoinItem(obj.Child("CoinItem"));
         EventCenter.AddListener(CommonEventName.UpdateDiamond, UpdateDiamondCallBack);
     }

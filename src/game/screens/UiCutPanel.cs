@@ -49,10 +49,9 @@ public sealed class UiCutPanel : UiScreen<UiCutPanel>, IUiScreen
     {
         base.Init(obj);
         Photo = obj.Get<Image>("Photo");
-        bt_home = obj.Get<Button>("Bt_Home");
+        bt_home = obj.Wire("Bt_Home", ClickHome);
         coinItem = new CoinItem(obj.Child("CoinItem0"));
         LocalText = [obj.Get<Text>("HeadBg/value"), obj.Get<Text>("Bt_Home/value")];
-        bt_home.Clicked += ClickHome;
     }
 
     /// <summary>Shows the photo of level <paramref name="Case"/> and the diamonds <paramref name="Nub"/> it earned, or <see cref="NoDiamonds"/>.</summary>

@@ -48,17 +48,14 @@ public sealed partial class UiDoubleDress : UiScreen<UiDoubleDress>, IUiScreen
         WaitTime = obj.Get<Text>("WaitBorder/Time");
         SourceTextLeft = obj.Get<Text>("SourceRoot/SourceLeft");
         SourceTextRight = obj.Get<Text>("SourceRoot/SourceRight");
-        Bt_Home = obj.Get<Button>("LoseRoot/Bt_Home");
-        Bt_Reset = obj.Get<Button>("LoseRoot/Bt_Reset");
-        Bt_Next = obj.Get<Button>("WinnerRoot/Bt_Next");
+        Bt_Home = obj.Wire("LoseRoot/Bt_Home", ClickLoseHome);
+        Bt_Reset = obj.Wire("LoseRoot/Bt_Reset", ClickLoseReset);
+        Bt_Next = obj.Wire("WinnerRoot/Bt_Next", ClickWInnerNext);
         cat = obj.Child("peopleroot/spinebody");
         _SkeletonGraphicCat = cat.Get<SkeletonView>();
         bg = obj.Get<Image>("bg");
         LocalText = [obj.Get<Text>("WaitBorder/Ttile"), obj.Get<Text>("LoseRoot/Bt_Home/value")];
         effectbgguang = obj.Child("effect_deng");
-        Bt_Home.Clicked += ClickLoseHome;
-        Bt_Reset.Clicked += ClickLoseReset;
-        Bt_Next.Clicked += ClickWInnerNext;
     }
 
     /// <summary>Duels level <paramref name="m_CurCase"/>: the player's picks against the opponent's.</summary>

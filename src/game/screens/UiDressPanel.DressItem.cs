@@ -29,8 +29,7 @@ public sealed partial class UiDressPanel
             adicon = obj.Child("ad");
             clickbg = obj.Child("Select");
             dress = obj.Get<Image>("icon");
-            ClickSelf = obj.Get<Button>();
-            ClickSelf.Clicked += OnClickSelf;
+            ClickSelf = obj.Wire(OnClickSelf);
         }
 
         public void SetItem(int dressid, int slotid)

@@ -20,8 +20,7 @@ public sealed partial class UiDressPanel
         {
             base.Init(obj);
             clickbg = obj.Child("Clickbg");
-            ClickSelf = obj.Get<Button>();
-            ClickSelf.Clicked += OnClickSelf;
+            ClickSelf = obj.Wire(OnClickSelf);
         }
 
         public void SetItem(int typeid) => Typeid = typeid;

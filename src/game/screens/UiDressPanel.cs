@@ -69,10 +69,8 @@ public sealed partial class UiDressPanel : UiScreen<UiDressPanel>, IUiScreen
             typeItems.Add(tab);
         }
 
-        Bt_Home = obj.Get<Button>("Bt_Home");
-        Bt_Save = obj.Get<Button>("Bt_Save");
-        Bt_Home.Clicked += ClickHome;
-        Bt_Save.Clicked += ClickSave;
+        Bt_Home = obj.Wire("Bt_Home", ClickHome);
+        Bt_Save = obj.Wire("Bt_Save", ClickSave);
     }
 
     /// <summary>Opens the panel on the first tab, filled but not yet marked, so that opening asks for no interstitial.</summary>

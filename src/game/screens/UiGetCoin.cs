@@ -30,11 +30,9 @@ public sealed class UiGetCoin : UiScreen<UiGetCoin>, IUiScreen
     public override void Init(Node obj)
     {
         base.Init(obj);
-        bt_close = obj.Get<Button>("bt_close");
-        bt_buy = obj.Get<Button>("bt_buy");
+        bt_close = obj.Wire("bt_close", ClickHide);
+        bt_buy = obj.Wire("bt_buy", ClickBuy);
         texts = [obj.Get<Text>("text_head"), obj.Get<Text>("txt_value"), obj.Get<Text>("bt_buy/value")];
-        bt_close.Clicked += ClickHide;
-        bt_buy.Clicked += ClickBuy;
     }
 
     /// <summary>Opens the offer; <paramref name="action"/> runs once the diamonds are credited.</summary>

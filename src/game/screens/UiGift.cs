@@ -50,12 +50,9 @@ public sealed class UiGift : UiScreen<UiGift>, IUiScreen
     public override void Init(Node obj)
     {
         base.Init(obj);
-        Bt_Coin = obj.Get<Button>("Bt_Coin");
-        Bt_Ad = obj.Get<Button>("Bt_Ad");
-        Bt_Close = obj.Get<Button>("Bt_Close");
-        Bt_Coin.Clicked += ClickCoin;
-        Bt_Ad.Clicked += ClickAd;
-        Bt_Close.Clicked += ClickClose;
+        Bt_Coin = obj.Wire("Bt_Coin", ClickCoin);
+        Bt_Ad = obj.Wire("Bt_Ad", ClickAd);
+        Bt_Close = obj.Wire("Bt_Close", ClickClose);
         LocalText = [obj.Get<Text>("Bt_Ad/Text"), obj.Get<Text>("Head/HeadText")];
     }
 

@@ -46,11 +46,10 @@ public sealed class UiGoodDes : UiScreen<UiGoodDes>, IUiScreen
         aniroot = obj.Child("Root");
         Bt_Star = [.. Enumerable.Range(0, StarCount).Select(i => aniroot.Get<Button>($"Star{i}/bg"))];
         Star = [.. Enumerable.Range(0, StarCount).Select(i => aniroot.Child($"Star{i}/In"))];
-        Bt_Close = obj.Get<Button>("Bt_Close");
+        Bt_Close = obj.Wire("Bt_Close", ClickClose);
         prize = obj.Child("Prize");
         texthead = aniroot.Get<Text>("headroot/Txt_tip");
         textbt = aniroot.Get<Text>("Txt_value");
-        Bt_Close.Clicked += ClickClose;
         for (var i = 0; i < StarCount; i++)
         {
             var stars = i;

@@ -37,7 +37,7 @@ public sealed class UiHead : UiScreen<UiHead>, IUiScreen
     {
         base.Init(obj);
         aniroot = obj.Child("AniRoot");
-        Bt_Close = aniroot.Get<Button>("Bt_Close");
+        Bt_Close = aniroot.Wire("Bt_Close", ClickClose);
         NameInput = aniroot.Get<TextInput>("InputName");
         IconPoeple = aniroot.Get<Image>("Icon");
         headtext = aniroot.Get<Text>("Head/HeadText");
@@ -50,7 +50,6 @@ public sealed class UiHead : UiScreen<UiHead>, IUiScreen
             geticonlist.Add(button.Node.Child("get"));
         }
 
-        Bt_Close.Clicked += ClickClose;
         NameInput.Changed += ChangeEnd;
     }
 

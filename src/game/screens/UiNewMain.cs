@@ -66,15 +66,14 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         base.Init(obj);
         roleItem = new RoleItem(obj.Child("RoleItem"));
         dimonditem = new CoinItem(obj.Child("CoinItem"));
-        (Bt_Pk, Bt_Dress, Bt_Photo, Bt_Setting) = (obj.Get<Button>("Bt_Pk"), obj.Get<Button>("Bt_Dress"), obj.Get<Button>("Bt_Photo"), obj.Get<Button>("Bt_Setting"));
+        Bt_Pk = obj.Wire("Bt_Pk", ClickPk);
+        Bt_Dress = obj.Wire("Bt_Dress", ClickDress);
+        Bt_Photo = obj.Wire("Bt_Photo", ClickPhoto);
+        Bt_Setting = obj.Wire("Bt_Setting", ClcikSetting);
         texts = [obj.Get<Text>("Bt_Dress/value"), obj.Get<Text>("Bt_Pk/value"), obj.Get<Text>("Bt_Photo/Text")];
         commonbg = obj.Child("effect_BgRoot");
         dressbg = obj.Child("DressBg");
         peopleroot = obj.Child("peopleroot");
-        Bt_Setting.Clicked += ClcikSetting;
-        Bt_Photo.Clicked += ClickPhoto;
-        Bt_Dress.Clicked += ClickDress;
-        Bt_Pk.Clicked += ClickPk;
         EventCenter.AddListener(CommonEventName.UpdateDiamond, UpdateDiamondCallBack);
         EventCenter.AddListener<int>(CommonEventName.UpdateLa, UpdateLa);
     }

@@ -24,9 +24,8 @@ public sealed partial class UiOneDress
         {
             Init(trans);
             bubble = trans.Get<Image>();
-            button = trans.Get<Button>();
+            button = trans.Wire(Click);
             dress = trans.Get<Image>("dress");
-            button.Clicked += Click;
         }
 
         public void SetItem(int m_dressid, bool m_isleft)

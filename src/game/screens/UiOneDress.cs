@@ -65,30 +65,23 @@ public sealed partial class UiOneDress : UiScreen<UiOneDress>, IUiScreen
     public override void Init(Node obj)
     {
         base.Init(obj);
-        Bt_NewOp = obj.Get<Button>("Bt_NewOp");
-        Bt_Gift = obj.Get<Button>("Bt_Gift");
-        Bt_Pig = obj.Get<Button>("Bt_Pig");
-        Bt_Home = obj.Get<Button>("Bt_Home");
-        Bt_Setting = obj.Get<Button>("Bt_Setting");
+        Bt_NewOp = obj.Wire("Bt_NewOp", ClickNewOp);
+        Bt_Gift = obj.Wire("Bt_Gift", ClickGift);
+        Bt_Pig = obj.Wire("Bt_Pig", ClickPig);
+        Bt_Home = obj.Wire("Bt_Home", ClickHome);
+        Bt_Setting = obj.Wire("Bt_Setting", ClickSetting);
         _SkeletonGraphicCat = obj.Get<SkeletonView>("Bt_Pig/spinebody");
         _SkeletonGraphicBgCat = obj.Get<SkeletonView>("BgCat");
         ChooseStepIn = obj.Child("ChooseRoot/bgin");
         GuiAni = obj.Get<CanvasGroup>("GuideAni");
-        Bt_Left = obj.Get<Button>("Bt_Left");
-        Bt_Right = obj.Get<Button>("Bt_Right");
+        Bt_Left = obj.Wire("Bt_Left", ClickLeft);
+        Bt_Right = obj.Wire("Bt_Right", ClickRight);
         desk = obj.Get<Image>("peopleroot/desk");
         bg = obj.Get<Image>("bg");
         LocalText = [obj.Get<Text>("Bt_Gift/Text"), obj.Get<Text>("Bt_NewOp/Text"), obj.Get<Text>("Head")];
         effectleft = obj.Child("effect_shuihua_Left");
         effectright = obj.Child("effect_shuihuaRight");
 
-        Bt_Left.Clicked += ClickLeft;
-        Bt_Right.Clicked += ClickRight;
-        Bt_Home.Clicked += ClickHome;
-        Bt_Setting.Clicked += ClickSetting;
-        Bt_Gift.Clicked += ClickGift;
-        Bt_Pig.Clicked += ClickPig;
-        Bt_NewOp.Clicked += ClickNewOp;
 
         for (var i = 0; i < Steps; i++)
         {

@@ -66,7 +66,7 @@ public sealed partial class UiOneDressEnd : UiScreen<UiOneDressEnd>, IUiScreen
             giftItems[i] = new GiftItem(obj.Child("OtherRoot/BarRoot/GiftItem" + i));
         }
 
-        Bt_Tap = obj.Get<Button>("OtherRoot/Bt_Tap");
+        Bt_Tap = obj.Wire("OtherRoot/Bt_Tap", ClickTap);
         ImageIn = obj.Child("OtherRoot/BarRoot/ImageIn");
         OtherRoot = obj.Child("OtherRoot");
         catbody = obj.Child("peopleroot/spinebody");
@@ -74,7 +74,6 @@ public sealed partial class UiOneDressEnd : UiScreen<UiOneDressEnd>, IUiScreen
         LocalText = [obj.Get<Text>("OtherRoot/HeadRoot/HeadText"), obj.Get<Text>("OtherRoot/Bt_Tap/Text")];
         effect = [obj.Child("OtherRoot/effect_biaoqing0"), obj.Child("OtherRoot/effect_biaoqing1"), obj.Child("OtherRoot/effect_lihua")];
         effectbg = obj.Child("effect_deng");
-        Bt_Tap.Clicked += ClickTap;
     }
 
     /// <summary>Ends level <paramref name="Case"/> with the chosen garments <paramref name="CurDress"/>, in step order.</summary>

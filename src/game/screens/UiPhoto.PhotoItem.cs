@@ -20,9 +20,8 @@ public sealed partial class UiPhoto
         {
             base.Init(obj);
             Icon = obj.Get<Image>("icon");
-            Bt_Show = obj.Get<Button>("icon");
+            Bt_Show = obj.Wire("icon", ClickNextShow);
             newicon = obj.Child("new");
-            Bt_Show.Clicked += ClickNextShow;
         }
 
         public void SetItem(int index, bool isnew)

@@ -61,13 +61,13 @@ public sealed partial class UiPhoto : UiScreen<UiPhoto>, IUiScreen
         aniroot = obj.Child("AniRoot");
         listroot = aniroot.Child("ListRoot");
         peopleroot = aniroot.Child("CenterRoot");
-        Bt_Left = Wire(listroot, "Bt_Left", ClickLeft);
-        Bt_Right = Wire(listroot, "Bt_Right", ClickRight);
-        Bt_Close = Wire(listroot, "Bt_Close", ClickClose);
+        Bt_Left = listroot.Wire("Bt_Left", ClickLeft);
+        Bt_Right = listroot.Wire("Bt_Right", ClickRight);
+        Bt_Close = listroot.Wire("Bt_Close", ClickClose);
         PageText = listroot.Get<Text>("nubtext");
-        Bt_peopleback = Wire(peopleroot, "Bt_Close", ClickPoepeback);
-        Bt_peopledelete = Wire(peopleroot, "Bt_Delete", ClickPeopledelete);
-        Bt_peoplesave = Wire(peopleroot, "Bt_Save", ClickPoeplesave);
+        Bt_peopleback = peopleroot.Wire("Bt_Close", ClickPoepeback);
+        Bt_peopledelete = peopleroot.Wire("Bt_Delete", ClickPeopledelete);
+        Bt_peoplesave = peopleroot.Wire("Bt_Save", ClickPoeplesave);
         LocalText = [aniroot.Get<Text>("Head/HeadText"), peopleroot.Get<Text>("Bt_Delete/value"), peopleroot.Get<Text>("Bt_Save/value")];
         for (var i = 0; i < PageSize; i++)
         {
@@ -201,13 +201,6 @@ public sealed partial class UiPhoto : UiScreen<UiPhoto>, IUiScreen
 
         UiNewMain.Ins.UpdatePeople();
         Hide();
-    }
-
-    private static Button Wire(Node root, string path, Action action)
-    {
-        var button = root.Get<Button>(path);
-        button.Clicked += action;
-        return button;
     }
 
     /// <summary>An empty text gives no ids.</summary>

@@ -46,15 +46,15 @@ public sealed class UiSetting : UiScreen<UiSetting>, IUiScreen
     {
         base.Init(obj);
         aniroot = obj.Child("AniRoot");
-        BtSoundOn = Wire("Tog_Sound_On", ClickSoundOn);
-        BtSoundOff = Wire("Tog_Sound_Close", ClickSoundOff);
-        BtMusicOn = Wire("Tog_Music_On", ClickMusicOn);
-        BtMusicOff = Wire("Tog_Music_Close", ClickMusicOff);
-        Bt_Feedback = Wire("Bt_Feedback", ClickPrivacy);
-        Bt_Privacy = Wire("Bt_Privacy", ClickFreedback);
-        Bt_LaLeft = Wire("Bt_Lau/Bt_Left", ClickLaLeft);
-        Bt_LaRight = Wire("Bt_Lau/Bt_Right", ClickLaRight);
-        Bt_Close = Wire("Bt_Close", ClickClose);
+        BtSoundOn = aniroot.Wire("Tog_Sound_On", ClickSoundOn);
+        BtSoundOff = aniroot.Wire("Tog_Sound_Close", ClickSoundOff);
+        BtMusicOn = aniroot.Wire("Tog_Music_On", ClickMusicOn);
+        BtMusicOff = aniroot.Wire("Tog_Music_Close", ClickMusicOff);
+        Bt_Feedback = aniroot.Wire("Bt_Feedback", ClickPrivacy);
+        Bt_Privacy = aniroot.Wire("Bt_Privacy", ClickFreedback);
+        Bt_LaLeft = aniroot.Wire("Bt_Lau/Bt_Left", ClickLaLeft);
+        Bt_LaRight = aniroot.Wire("Bt_Lau/Bt_Right", ClickLaRight);
+        Bt_Close = aniroot.Wire("Bt_Close", ClickClose);
         BtGM = aniroot.Get<Button>("Head");
         LaText = aniroot.Get<Text>("Bt_Lau/alue");
         LocalText = [aniroot.Get<Text>("Bt_Feedback/alue"), aniroot.Get<Text>("Bt_Privacy/alue"), aniroot.Get<Text>("Head/HeadText")];
@@ -134,13 +134,6 @@ public sealed class UiSetting : UiScreen<UiSetting>, IUiScreen
     {
         on.Node.Active = isOn;
         off.Node.Active = !isOn;
-    }
-
-    private Button Wire(string path, Action action)
-    {
-        var button = aniroot.Get<Button>(path);
-        button.Clicked += action;
-        return button;
     }
 
     /// <summary>Moves round the language list, so that the last language is followed by the first.</summary>

@@ -38,15 +38,12 @@ public sealed class UiTip : UiScreen<UiTip>, IUiScreen
     public override void Init(Node obj)
     {
         base.Init(obj);
-        bt_ad = obj.Get<Button>("bt_ad");
-        bt_next = obj.Get<Button>("bt_next");
-        bt_ok = obj.Get<Button>("bt_ok");
+        bt_ad = obj.Wire("bt_ad", ClickGoBuy);
+        bt_next = obj.Wire("bt_next", ClickHome);
+        bt_ok = obj.Wire("bt_ok", ClickOk);
         text_head = obj.Get<Text>("head/text_head");
         text_value = obj.Get<Text>("txt_value");
         bttext = [obj.Get<Text>("bt_ad/value"), obj.Get<Text>("bt_next/value"), obj.Get<Text>("bt_ok/value")];
-        bt_ok.Clicked += ClickOk;
-        bt_ad.Clicked += ClickGoBuy;
-        bt_next.Clicked += ClickHome;
     }
 
     /// <summary>Opens the tip with the message term <paramref name="valuekey"/> in layout <paramref name="type"/>.</summary>

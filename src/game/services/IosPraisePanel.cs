@@ -59,6 +59,6 @@ public sealed class IosPraisePanel : Component
             starNode.Children[i].Get<Button>().Clicked += () => OnStarBtnClick(index);
         }
 
-        Node.Get<Button>("Bg/NotNow").Clicked += OnCloseBtnClick;
+        Node.Wire("Bg/NotNow", OnCloseBtnClick);
     }
 }
