@@ -19,8 +19,6 @@ public sealed unsafe class AudioOutput : IDisposable
 
     private AudioOutput(SDL_AudioStream* stream) => this.stream = stream;
 
-    public bool Silent => stream is null;
-
     public static AudioOutput Open()
     {
         QuietenAlsa();

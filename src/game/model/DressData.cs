@@ -129,9 +129,6 @@ public sealed partial class DressData : SingleTon<DressData>
 
     public LiveQuestExcelItem? GetLevelItem(bool isReset) => levelItem;
 
-    /// <summary>Whether a garment belongs to the live-stream set; the game has none.</summary>
-    public bool IsLiveDress(int dressID) => false;
-
     public int GetDressScore(int dressID) => 0;
 
     /// <summary>Whether the main outfit scores well enough; garments score nothing here, so it never does.</summary>

@@ -20,8 +20,6 @@ public static class AttributionKit
 
     public static bool Started { get; private set; }
 
-    public static string CustomerUserId { get; private set; } = "";
-
     public static void SetIsDebug(bool debug) => Write("debug", new JsonObject { ["on"] = debug });
 
     public static void SetHost(string prefix, string host) => Write("host", new JsonObject { ["prefix"] = prefix, ["host"] = host });
@@ -35,11 +33,7 @@ public static class AttributionKit
         receiver = conversionReceiver;
     }
 
-    public static void SetCustomerUserId(string id)
-    {
-        CustomerUserId = id;
-        Write("customer_user_id", new JsonObject { ["id"] = id });
-    }
+    public static void SetCustomerUserId(string id) => Write("customer_user_id", new JsonObject { ["id"] = id });
 
     public static void StartSDK()
     {

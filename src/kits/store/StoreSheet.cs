@@ -33,8 +33,6 @@ public sealed class StoreSheet : Component
     /// <summary>The application whose page this is; empty for the review sheet.</summary>
     public string AppId { get; set; } = "";
 
-    public int Given => stars;
-
     public override bool RunsWhilePaused => true;
 
     public static StoreSheet Open(string template, Action<bool>? onClosed = null)

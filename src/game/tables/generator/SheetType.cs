@@ -26,8 +26,6 @@ internal sealed record SheetType(string Kind, int Depth, bool IsEnum)
 
     private static readonly SheetType Text = new("String", 0, false);
 
-    public bool IsText => this == Text;
-
     /// <summary>The C# type of the column's field.</summary>
     public string Field => Depth switch
     {
