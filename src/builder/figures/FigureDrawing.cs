@@ -48,8 +48,7 @@ public static class FigureDrawing
     /// <exception cref="ContentException">The group reaches the edge of the page, where it would be cut off.</exception>
     public static SlotPicture? Paint(XElement svg, RigSlot slot, string bind, XElement group, string file)
     {
-        var page = new XElement("svg", svg.Elements().Where(element => element.Attribute("slot") == null), group);
-        var raster = SvgRasteriser.Render(page, Figure, Scale);
+        var raster = PaintArea(svg, group, Figure, Scale);
         if (Crop(raster) is { } reach && (reach.Left == 0 || reach.Top == 0 || reach.Right == raster.Width || reach.Bottom == raster.Height))
         {
             throw new ContentException(file, $"slot '{slot.Name}' reaches past the figure's page, {Figure.Left} to {Figure.Right} across and {Figure.Top} to {Figure.Bottom} down");
@@ -59,6 +58,10 @@ public static class FigureDrawing
             ? new SlotPicture(slot.Name, bind, Cut(raster, box), new Vector2(Figure.Left, Figure.Top) + (new Vector2(box.Left, box.Top) / Scale), Scale)
             : null;
     }
+
+    /// <summary>One group with the drawing's shared parts, over an area of figure space at a scale of its own.</summary>
+    public static Raster PaintArea(XElement svg, XElement group, SKRect area, float scale) =>
+        SvgRasteriser.Render(new XElement("svg", svg.Elements().Where(element => element.Attribute("slot") == null), group), area, scale);
 
     private static SKRectI? Crop(Raster raster)
     {

@@ -21,8 +21,15 @@ public static class GarmentIcon
     /// <summary>The gap left between the two halves of a pair, as a share of the wider half.</summary>
     private const float PairGap = 0.2f;
 
-    /// <summary>The pictures drawn back to front in a square that fits them all; slots that start hidden stay out.</summary>
-    public static Texture Draw(Rig rig, IReadOnlyList<SlotPicture> pictures)
+    /// <summary>How much an icon may enlarge a picture before it is painted again finer, so that its edges stay crisp.</summary>
+    private const float MostEnlargement = 1.3f;
+
+    /// <summary>
+    /// The pictures drawn back to front in a square that fits them all; slots that start hidden stay out. A small piece,
+    /// such as a watch or a pair of shoes, fills the icon far larger than the figure shows it: <paramref name="repaint"/>
+    /// paints such a picture again at the scale that the icon needs.
+    /// </summary>
+    public static Texture Draw(Rig rig, IReadOnlyList<SlotPicture> pictures, Func<SlotPicture, float, SlotPicture>? repaint = null)
     {
         // A closed eye or an open mouth lies over the open eye and the closed mouth, so an icon shows the face at rest.
         var ordered = pictures.Where(picture => rig.Slot(picture.Slot) is not { Hidden: true }).OrderBy(picture => rig.Slots.FindIndex(slot => slot.Name == picture.Slot)).ToList();
@@ -30,6 +37,11 @@ public static class GarmentIcon
         var box = placed.Count == 0 ? SKRect.Create(0, 0, 1, 1) : placed.Select(place => place.Rect).Aggregate(SKRect.Union);
         var side = Math.Max(box.Width, box.Height) * (1 + (2 * Margin));
         var scale = Pixels / side;
+        if (repaint != null)
+        {
+            placed = [.. placed.Select(place => (scale > place.Picture.Scale * MostEnlargement ? repaint(place.Picture, scale) : place.Picture, place.Rect))];
+        }
+
         var raster = Raster.Paint(Pixels, Pixels, canvas =>
         {
             canvas.Translate(Pixels / 2f, Pixels / 2f);

@@ -58,7 +58,7 @@ public sealed class GarmentImporter : IImporter
         RefuseIncomplete(skeleton, rig, garment.Category, garment.Drawing);
         FigureImporter.Add(context, garment.Id, skeleton);
 
-        var icon = GarmentIcon.Draw(rig, [.. Head(context, rig, garment), .. painted.Pictures]);
+        var icon = GarmentIcon.Draw(rig, [.. Head(context, rig, garment), .. painted.Pictures], painted.Repainted);
         context.Add(IconFolder + garment.Id.ToString(CultureInfo.InvariantCulture) + ".png", new Sprite(icon) { Size = new(icon.Width, icon.Height) });
         if (GarmentIcon.HandItem(rig, icon) is { } handItem)
         {

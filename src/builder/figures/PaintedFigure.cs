@@ -1,13 +1,17 @@
 using System.Xml.Linq;
 using Pomelune.Builder.Art;
 using Pomelune.Builder.Pipeline;
+using SkiaSharp;
 
 namespace Pomelune.Builder.Figures;
 
 /// <summary>A drawing in figure space painted slot by slot and cut into pieces, each slot's picture remembered across builds.</summary>
 public sealed class PaintedFigure
 {
-    private PaintedFigure(List<SlotPicture> pictures, List<MeshPiece> pieces) => (Pictures, Pieces) = (pictures, pieces);
+    private readonly XElement svg;
+    private readonly Dictionary<SlotPicture, XElement> groups = new(ReferenceEqualityComparer.Instance);
+
+    private PaintedFigure(XElement svg, List<SlotPicture> pictures, List<MeshPiece> pieces) => (this.svg, Pictures, Pieces) = (svg, pictures, pieces);
 
     /// <summary>In drawing order.</summary>
     public List<SlotPicture> Pictures { get; }
@@ -22,7 +26,7 @@ public sealed class PaintedFigure
         var svg = Markup.Load(context.ReadText, file, variables);
         var shared = string.Concat(svg.Elements().Where(element => element.Attribute("slot") == null).Select(element => element.ToString(SaveOptions.DisableFormatting)));
         List<SlotPicture> pictures = [];
-        var figure = new PaintedFigure(pictures, []);
+        var figure = new PaintedFigure(svg, pictures, []);
         foreach (var (slot, bind, group) in FigureDrawing.Groups(svg, rig, file))
         {
             figure.Named.Add(slot.Name);
@@ -30,11 +34,28 @@ public sealed class PaintedFigure
             if (Read(context.Cached(key, () => Write(FigureDrawing.Paint(svg, slot, bind, group, file))), slot, bind) is { } picture)
             {
                 pictures.Add(picture);
+                figure.groups[picture] = group;
                 figure.Pieces.AddRange(MeshCutter.Cut(picture, slot, rig));
             }
         }
 
         return figure;
+    }
+
+    /// <summary>
+    /// One of the pictures painted again over the same area at a finer scale, for an icon that shows it larger than the
+    /// figure ever does; a picture of another drawing comes back as it is.
+    /// </summary>
+    public SlotPicture Repainted(SlotPicture picture, float scale)
+    {
+        if (!groups.TryGetValue(picture, out var group))
+        {
+            return picture;
+        }
+
+        var area = SKRect.Create(picture.Origin.X, picture.Origin.Y, picture.Size.X, picture.Size.Y);
+        var pixels = FigureDrawing.PaintArea(svg, group, area, scale);
+        return picture with { Pixels = pixels, Scale = pixels.Width / area.Width };
     }
 
     private static byte[] Write(SlotPicture? picture)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Xml.Linq;
 using Pomelune.Builder;
 using Pomelune.Builder.Figures;
@@ -72,6 +73,32 @@ public class AnimationTests
 
         Assert.All(animation.Timelines, line => Assert.InRange(line.Values[^1] - line.Values[0], -0.75f, 0.75f));
         Assert.Contains(animation.Timelines, line => Dressed.Value.Bones[line.Channel / Channels.BoneWidth].Name.StartsWith("hairBack", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_clap_brings_the_palms_together_in_front_of_the_chest_fingers_up_and_never_crosses_them()
+    {
+        var data = Dressed.Value;
+        var clap = data.FindAnimation("action_clap")!;
+        var (right, left) = (data.Bones.FindIndex(bone => bone.Name == "handR"), data.Bones.FindIndex(bone => bone.Name == "handL"));
+        var skeleton = new Skeleton(data);
+        var world = new Matrix3x2[data.Bones.Count];
+        var frames = Enumerable.Range(0, (int)(clap.Duration * 60) + 1).Select(frame =>
+        {
+            clap.Sample(frame / 60f, skeleton.Pose);
+            skeleton.Pose.Place(data.Bones, world);
+            // The inner edge of each palm and the fingertips, in the hand's own frame: the hand hangs from the wrist.
+            float Gap(Vector2 point) => Vector2.Transform(point, world[right]).X - Vector2.Transform(point with { X = -point.X }, world[left]).X;
+            var tip = new Vector2(26, 90);
+            return (Gap: Gap(new Vector2(28, 37)), Tips: Gap(tip), Wrist: world[right].Translation, Tip: Vector2.Transform(tip, world[right]));
+        }).ToList();
+        var meeting = frames.MinBy(frame => frame.Gap);
+
+        Assert.All(frames, frame => Assert.True(frame.Gap > 0 && frame.Tips > 0, "the hands cross"));
+        Assert.InRange(meeting.Gap, 0, 16);
+        Assert.InRange(meeting.Wrist.Y, -1000, -930);
+        Assert.True(meeting.Tip.Y < meeting.Wrist.Y - 60, $"the fingers point up from the wrist at {meeting.Wrist}, not to {meeting.Tip}");
+        Assert.Equal(3, Enumerable.Range(1, frames.Count - 2).Count(i => frames[i].Gap < 16 && frames[i].Gap <= frames[i - 1].Gap && frames[i].Gap < frames[i + 1].Gap));
     }
 
     [Fact]

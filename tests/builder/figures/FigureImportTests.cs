@@ -80,6 +80,21 @@ public class FigureImportTests
     });
 
     [Fact]
+    public void A_small_piece_is_painted_again_at_the_size_its_icon_shows_it_so_its_edges_stay_sharp() => Isolated(() =>
+    {
+        // Shoes six units square: the icon shows them a dozen times larger than the figure's pictures are painted.
+        using var fixture = new FigureFixture();
+        fixture.Write("wardrobe/shoes/flat.svg", """<svg><g slot="shoe*"><rect x="38" y="-6" width="6" height="6" fill="{main}"/></g></svg>""");
+        fixture.Build();
+
+        var icon = fixture.Load<Sprite>(4001, GarmentImporter.IconFolder + "4001.png").Texture;
+        var blurred = Enumerable.Range(0, icon.Width).Count(x => icon.GetPixel(x, icon.Height / 2).A is > 0.1f and < 0.9f);
+
+        Assert.Contains(Enumerable.Range(0, icon.Width), x => icon.GetPixel(x, icon.Height / 2).A > 0.99f);
+        Assert.InRange(blurred, 1, 10);
+    });
+
+    [Fact]
     public void A_limb_split_at_its_joint_stays_joined_and_unbroken_when_the_joint_bends() => Isolated(() =>
     {
         using var fixture = new FigureFixture();
