@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Pomelune.Builder.Art.Brushes;
 
-/// <summary>Turns the brush elements of a drawing (docs/drawing.md) into plain SVG.</summary>
+/// <summary>Turns the brush elements of a drawing (see docs/figures.md) into plain SVG.</summary>
 internal sealed class Brushwork
 {
     private readonly Easel easel = new();
