@@ -79,6 +79,8 @@ public class AnimationTests
     public void A_clap_brings_the_palms_together_in_front_of_the_chest_fingers_up_and_never_crosses_them()
     {
         var data = Dressed.Value;
+        // The figure is built at the rig's scale; the palm and the heights below are measured on the drawing.
+        var scale = Rig.Read(path => File.ReadAllText(Path.Join(Workspace.OfThisBuild().Repository, "content", path))).Scale;
         var clap = data.FindAnimation("action_clap")!;
         var (right, left) = (data.Bones.FindIndex(bone => bone.Name == "handR"), data.Bones.FindIndex(bone => bone.Name == "handL"));
         var skeleton = new Skeleton(data);
@@ -88,9 +90,9 @@ public class AnimationTests
             clap.Sample(frame / 60f, skeleton.Pose);
             skeleton.Pose.Place(data.Bones, world);
             // The inner edge of each palm and the fingertips, in the hand's own frame: the hand hangs from the wrist.
-            float Gap(Vector2 point) => Vector2.Transform(point, world[right]).X - Vector2.Transform(point with { X = -point.X }, world[left]).X;
+            float Gap(Vector2 point) => (Vector2.Transform(point * scale, world[right]).X - Vector2.Transform(point with { X = -point.X } * scale, world[left]).X) / scale;
             var tip = new Vector2(26, 90);
-            return (Gap: Gap(new Vector2(28, 37)), Tips: Gap(tip), Wrist: world[right].Translation, Tip: Vector2.Transform(tip, world[right]));
+            return (Gap: Gap(new Vector2(28, 37)), Tips: Gap(tip), Wrist: world[right].Translation / scale, Tip: Vector2.Transform(tip * scale, world[right]) / scale);
         }).ToList();
         var meeting = frames.MinBy(frame => frame.Gap);
 
