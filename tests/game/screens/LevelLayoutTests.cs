@@ -94,6 +94,8 @@ public class LevelLayoutTests
 
         host.Wait(2);
         Look(host, stage, folder, "stage");
+        Assert.True(stage.catbody.ActiveInScene);
+        Assert.True(Area(Overlap(ScreenBox(stage.catbody), ScreenBox(stage.Bt_Tap.Node))) == 0, "stage: the pet sits on the tap button.");
         WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
         Look(host, UiCutPanel.Ins, folder, "photo-live");
         host.Tap(UiCutPanel.Ins.bt_home.Node);
