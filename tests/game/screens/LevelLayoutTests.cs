@@ -163,10 +163,19 @@ public class LevelLayoutTests
         return new Rect(min, max - min);
     }
 
-    /// <summary>The gift pack's panel ends a short margin below its buttons, with no empty band under them.</summary>
+    /// <summary>
+    /// The gift pack's panel ends a short margin below its buttons, with no empty band under them, and its ribbon and
+    /// closer sit on its top edge.
+    /// </summary>
     private static void AssertPanelFitsItsButtons(UiGift gift)
     {
         var panel = ScreenBox(gift.Node.Child("Root"));
+        foreach (var top in new[] { gift.Node.Child("Head"), gift.Bt_Close.Node })
+        {
+            var box = ScreenBox(top);
+            Assert.True(box.Y < panel.Max.Y && panel.Max.Y < box.Max.Y, $"gift: {top.Path} at {box} is not on the card's top edge at {panel.Max.Y}.");
+        }
+
         var buttons = Math.Min(ScreenBox(gift.Bt_Coin.Node).Y, ScreenBox(gift.Bt_Ad.Node).Y);
         var unit = Camera.Main.WorldToScreen(gift.Node.ToWorld(Vector2.One)) - Camera.Main.WorldToScreen(gift.Node.ToWorld(Vector2.Zero));
         Assert.InRange((buttons - panel.Y) / unit.Y, 40, 110);
