@@ -73,6 +73,7 @@ public class LevelLayoutTests
         host.Tap(UiDoubleDress.Ins.Bt_Next.Node);
         WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
         Look(host, UiCutPanel.Ins, folder, "photo");
+        AssertFrameHoldsPhoto(UiCutPanel.Ins);
         host.Tap(UiCutPanel.Ins.bt_home.Node);
         WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
 
@@ -98,6 +99,7 @@ public class LevelLayoutTests
         Assert.True(Area(Overlap(ScreenBox(stage.catbody), ScreenBox(stage.Bt_Tap.Node))) == 0, "stage: the pet sits on the tap button.");
         WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
         Look(host, UiCutPanel.Ins, folder, "photo-live");
+        AssertFrameHoldsPhoto(UiCutPanel.Ins);
         host.Tap(UiCutPanel.Ins.bt_home.Node);
         WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
 
@@ -179,6 +181,14 @@ public class LevelLayoutTests
         var buttons = Math.Min(ScreenBox(gift.Bt_Coin.Node).Y, ScreenBox(gift.Bt_Ad.Node).Y);
         var unit = Camera.Main.WorldToScreen(gift.Node.ToWorld(Vector2.One)) - Camera.Main.WorldToScreen(gift.Node.ToWorld(Vector2.Zero));
         Assert.InRange((buttons - panel.Y) / unit.Y, 40, 110);
+    }
+
+    /// <summary>The photo's frame has the photo's shape, whatever the screen it was taken on, so no empty band shows in it.</summary>
+    private static void AssertFrameHoldsPhoto(UiCutPanel result)
+    {
+        var photo = result.Photo.Sprite!.Texture;
+        var frame = ScreenBox(result.Node.Child("Frame"));
+        Assert.InRange(frame.Width / frame.Height, 0.95f * photo.Width / photo.Height, 1.05f * photo.Width / photo.Height);
     }
 
     private static Rect ScreenBox(Node node)
