@@ -26,10 +26,13 @@ public sealed class UiCutPanel : UiScreen<UiCutPanel>, IUiScreen
     private const int DiamondsItem = 1;
 
     /// <summary>
-    /// How long the home button stays deaf after the photo comes up. The photo replaces a stage whose tap button lies
-    /// where the home button lies, and a player still drumming on it would otherwise leave before seeing the photo.
+    /// How long the home button stays deaf after the photo comes up. The photo replaces a stage whose tap button
+    /// overlaps the home button, and a player still drumming on it would otherwise leave before seeing the photo.
     /// </summary>
     public const float HomeSettleSeconds = 1f;
+
+    /// <summary>The white border that the frame shows round the photo, in canvas units.</summary>
+    private const float FrameBorder = 20;
 
     public Image Photo = null!;
     public Button bt_home = null!;
@@ -62,6 +65,7 @@ public sealed class UiCutPanel : UiScreen<UiCutPanel>, IUiScreen
         bt_home.Interactable = false;
         StartRoutine(SettleHome());
         Photo.Sprite = new Sprite(tex) { Pivot = Vector2.Zero };
+        FitFrame(tex);
         if (Nub == NoDiamonds)
         {
             coinItem.Hide();
@@ -75,6 +79,20 @@ public sealed class UiCutPanel : UiScreen<UiCutPanel>, IUiScreen
 
         LocalText[0].Value = Localiser.Translate(HeadTerm);
         LocalText[1].Value = Localiser.Translate(HomeTerm);
+    }
+
+    /// <summary>
+    /// Shrinks the frame to the photo as it is fitted into its box, so that a photo taken on a wide screen shows no
+    /// empty bands inside the frame, and sets the tape on the frame's new top edge.
+    /// </summary>
+    private void FitFrame(Texture tex)
+    {
+        var box = Photo.Node.Size;
+        var fitted = new Vector2(tex.Width, tex.Height) * MathF.Min(box.X / tex.Width, box.Y / tex.Height);
+        var frame = _obj.Child("Frame");
+        frame.Size = fitted + new Vector2(2 * FrameBorder);
+        var tape = _obj.Child("tape");
+        tape.LocalPosition = tape.LocalPosition with { Y = frame.LocalPosition.Y + (frame.Size.Y / 2) };
     }
 
     private IEnumerator SettleHome()

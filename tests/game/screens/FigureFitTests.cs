@@ -115,11 +115,12 @@ public class FigureFitTests
         WaitUntil(host, () => UiOneDressEnd.IsOpen && !Home.CloudBusy);
         var stage = UiOneDressEnd.Ins;
         stage.PeopleOwn!.TakeOn(Hennin, true);
-        Node[] plates = [stage._obj.Child("OtherRoot/HeadRoot"), .. stage.coinItemss.Select(coin => coin._obj), stage._obj.Child("OtherRoot/BarRoot")];
+        Node[] plates = [stage._obj.Child("OtherRoot/HeadRoot"), .. stage.coinItemss.Select(coin => coin._obj), stage._obj.Child("OtherRoot/BarRoot"), stage.Bt_Tap.Node];
         for (var tap = 0; tap < 10; tap++)
         {
             host.Tap(stage.Bt_Tap.Node);
             AssertInPhoto("stage", stage.PeopleOwn);
+            AssertClear("stage", stage.PeopleOwn, plates);
         }
 
         host.Wait(1);
@@ -157,7 +158,8 @@ public class FigureFitTests
         foreach (var control in controls.Where(control => control.ActiveInScene))
         {
             var box = WorldRect(control);
-            Assert.False(drawn.Any(box.Contains), $"{screen}: the figure reaches into {control.Path}.");
+            var inside = drawn.Where(box.Contains).ToList();
+            Assert.True(inside.Count == 0, $"{screen}: the figure reaches into {control.Path} at {box}, as far as {inside.FirstOrDefault()}.");
         }
     }
 

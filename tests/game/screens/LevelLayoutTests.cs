@@ -73,6 +73,7 @@ public class LevelLayoutTests
         host.Tap(UiDoubleDress.Ins.Bt_Next.Node);
         WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
         Look(host, UiCutPanel.Ins, folder, "photo");
+        AssertFrameHoldsPhoto(UiCutPanel.Ins);
         host.Tap(UiCutPanel.Ins.bt_home.Node);
         WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
 
@@ -94,8 +95,11 @@ public class LevelLayoutTests
 
         host.Wait(2);
         Look(host, stage, folder, "stage");
+        Assert.True(stage.catbody.ActiveInScene);
+        Assert.True(Area(Overlap(ScreenBox(stage.catbody), ScreenBox(stage.Bt_Tap.Node))) == 0, "stage: the pet sits on the tap button.");
         WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
         Look(host, UiCutPanel.Ins, folder, "photo-live");
+        AssertFrameHoldsPhoto(UiCutPanel.Ins);
         host.Tap(UiCutPanel.Ins.bt_home.Node);
         WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
 
@@ -161,13 +165,30 @@ public class LevelLayoutTests
         return new Rect(min, max - min);
     }
 
-    /// <summary>The gift pack's panel ends a short margin below its buttons, with no empty band under them.</summary>
+    /// <summary>
+    /// The gift pack's panel ends a short margin below its buttons, with no empty band under them, and its ribbon and
+    /// closer sit on its top edge.
+    /// </summary>
     private static void AssertPanelFitsItsButtons(UiGift gift)
     {
         var panel = ScreenBox(gift.Node.Child("Root"));
+        foreach (var top in new[] { gift.Node.Child("Head"), gift.Bt_Close.Node })
+        {
+            var box = ScreenBox(top);
+            Assert.True(box.Y < panel.Max.Y && panel.Max.Y < box.Max.Y, $"gift: {top.Path} at {box} is not on the card's top edge at {panel.Max.Y}.");
+        }
+
         var buttons = Math.Min(ScreenBox(gift.Bt_Coin.Node).Y, ScreenBox(gift.Bt_Ad.Node).Y);
         var unit = Camera.Main.WorldToScreen(gift.Node.ToWorld(Vector2.One)) - Camera.Main.WorldToScreen(gift.Node.ToWorld(Vector2.Zero));
         Assert.InRange((buttons - panel.Y) / unit.Y, 40, 110);
+    }
+
+    /// <summary>The photo's frame has the photo's shape, whatever the screen it was taken on, so no empty band shows in it.</summary>
+    private static void AssertFrameHoldsPhoto(UiCutPanel result)
+    {
+        var photo = result.Photo.Sprite!.Texture;
+        var frame = ScreenBox(result.Node.Child("Frame"));
+        Assert.InRange(frame.Width / frame.Height, 0.95f * photo.Width / photo.Height, 1.05f * photo.Width / photo.Height);
     }
 
     private static Rect ScreenBox(Node node)
