@@ -76,7 +76,13 @@ public sealed class Painter
             canvas.Clear(SKColors.Black);
         }
 
-        foreach (ref readonly var item in items[Math.Max(covering, 0)..])
+        var shown = items[Math.Max(covering, 0)..];
+        foreach (ref readonly var item in shown)
+        {
+            item.Graphic.Prefetch();
+        }
+
+        foreach (ref readonly var item in shown)
         {
             DrawItem(item);
         }

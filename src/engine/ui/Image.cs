@@ -37,6 +37,8 @@ public sealed class Image : Graphic
         }
     }
 
+    internal override void Prefetch() => Sprite?.Texture.Prefetch();
+
     protected internal override void Draw(Painter painter)
     {
         var area = Painter.ToCanvas(Node.Rect);
