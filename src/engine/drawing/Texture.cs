@@ -39,6 +39,9 @@ public sealed class Texture : Asset
     /// <summary>Null once the texture is unloaded.</summary>
     internal SKImage? Image => image ??= Destroyed ? null : Unpacked();
 
+    /// <summary>Whether the picture is there without waiting.</summary>
+    internal bool IsUnpacked => image is not null || unpacking is { IsDone: true };
+
     /// <summary>The picture as a fill for triangles.</summary>
     internal SKShader? Pattern => pattern ??= Image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
 

@@ -16,7 +16,7 @@ public sealed partial class ParticleEmitter
 
     protected internal override void Draw(Painter painter)
     {
-        if (Count == 0)
+        if (Count == 0 || (Sprite?.Texture is { Destroyed: false } texture && !painter.CanDraw(texture)))
         {
             return;
         }
