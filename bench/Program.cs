@@ -31,7 +31,7 @@ public static class Program
         ["window"] = TimeSpan.FromMinutes(6),
         ["logic"] = TimeSpan.FromMinutes(3),
         ["laps"] = TimeSpan.FromMinutes(10),
-        ["start"] = TimeSpan.FromMinutes(2),
+        ["start"] = TimeSpan.FromMinutes(4),
         ["content"] = TimeSpan.FromMinutes(6),
     };
 

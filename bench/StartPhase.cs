@@ -3,7 +3,10 @@ using System.Threading;
 
 namespace Pomelune.Bench;
 
-/// <summary>The built game from spawn to the log line that its first presented frame writes.</summary>
+/// <summary>
+/// The game as it ships, published into a scratch folder, from spawn to the log line that its first presented frame
+/// writes: the published program is compiled ahead of time, which the build's is not.
+/// </summary>
 public static class StartPhase
 {
     private const int Starts = 5;
@@ -13,10 +16,21 @@ public static class StartPhase
 
     public static IEnumerable<Figure> Run()
     {
+        var published = Directory.CreateTempSubdirectory("pomelune-published-").FullName;
         var times = new Samples();
-        for (var start = 0; start < Starts; start++)
+        try
         {
-            times.Add(Once());
+            Progress.Report("publishing the game");
+            Publish(published);
+            var game = Path.Join(published, Path.GetFileName(Checkout.Game));
+            for (var start = 0; start < Starts; start++)
+            {
+                times.Add(Once(game));
+            }
+        }
+        finally
+        {
+            Directory.Delete(published, recursive: true);
         }
 
         var median = times.Median / 1000;
@@ -27,11 +41,29 @@ public static class StartPhase
             median <= Target);
     }
 
-    private static double Once()
+    private static void Publish(string folder)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = Checkout.Root };
+        foreach (var argument in (string[])["publish", Path.Join("src", "desktop"), "-c", "Release", "-o", folder, "-v", "quiet", "-nologo"])
+        {
+            info.ArgumentList.Add(argument);
+        }
+
+        using var publish = Process.Start(info) ?? throw new InvalidOperationException("dotnet publish did not start.");
+        var output = publish.StandardOutput.ReadToEndAsync();
+        var errors = publish.StandardError.ReadToEnd();
+        publish.WaitForExit();
+        if (publish.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"The game could not be published: {output.Result}{errors}");
+        }
+    }
+
+    private static double Once(string program)
     {
         var data = Directory.CreateTempSubdirectory("pomelune-start-").FullName;
         var log = Path.Join(data, "logs", "pomelune.log");
-        var info = new ProcessStartInfo(Checkout.Game) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add($"--DataFolder={data}");
         info.ArgumentList.Add("--RunMode=Debug");
         var clock = Stopwatch.StartNew();

@@ -29,7 +29,7 @@ public sealed class WindowFrames(GameWindow window, int width, int height) : IFr
         clock.Restart();
         SDL_PumpEvents();
         Runtime.Step();
-        window.Present(Runtime.Draw);
+        window.Present(Runtime.DrawLive);
         Runtime.FinishFrame();
         var spent = clock.Elapsed.TotalMilliseconds;
         if (!Times.TryGetValue(Label, out var samples))

@@ -64,7 +64,7 @@ public sealed unsafe class WindowLoop(GameWindow window, ExitSignals signals)
         var now = clock.Elapsed;
         if (!window.Minimised && (lastPicture is not { } last || now - last >= PictureInterval))
         {
-            window.Present(Runtime.Draw);
+            window.Present(Runtime.DrawLive);
             if (lastPicture is null)
             {
                 // Start-up time is measured from outside by this line.

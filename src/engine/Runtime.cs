@@ -78,7 +78,13 @@ public static class Runtime
     }
 
     /// <summary>Draws the scene. The canvas's units are the screen's pixels, origin at the top left.</summary>
-    public static void Draw(SKCanvas canvas) => Painter.DrawScene(canvas);
+    public static void Draw(SKCanvas canvas) => Painter.DrawScene(canvas, waitForPictures: true);
+
+    /// <summary>
+    /// As <see cref="Draw"/>, for a frame on screen: a picture that is still being unpacked is left out and shows a
+    /// frame or two later, so that what a new screen or garment brings never holds up the frame it comes in.
+    /// </summary>
+    public static void DrawLive(SKCanvas canvas) => Painter.DrawScene(canvas, waitForPictures: false);
 
     /// <summary>The host's focus. A host that is about to exit takes it away first, because that is when games save.</summary>
     public static void SetFocus(bool focused)

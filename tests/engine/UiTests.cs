@@ -114,5 +114,21 @@ public class UiTests
         Assert.Equal(0.5, picture.GetPixel(100, 900).B, 1);
     });
 
+    [Fact]
+    public void A_capture_keeps_the_frame_it_was_taken_in_while_the_scene_moves_on_and_frees_its_pictures() => WithEngine(host =>
+    {
+        var back = Box(new Node("canvas").Add<Canvas>().Node, 1080, 1920).Get<Image>();
+        (back.Sprite, back.Color) = (new Sprite(Texture.FromPixels(1, 1, [255, 255, 255, 255])), new Color(0, 1, 0));
+
+        var picture = ScreenCapture.Take();
+        back.Color = new Color(1, 0, 0);
+        back.Sprite.Unload();
+        host.Step();
+
+        var encoded = Texture.FromPng(picture.EncodePngAsync().Result)!;
+        Assert.Equal(new Color(0, 1, 0), encoded.GetPixel(540, 960));
+        Assert.Equal(new Color(0, 1, 0), picture.GetPixel(10, 10));
+    });
+
     private static Node Box(Node parent, float width, float height) => new Node("box", parent) { Size = new Vector2(width, height) }.Add<Image>().Node;
 }

@@ -29,6 +29,9 @@ public sealed class Painter
 
     internal SKCanvas Canvas { get; private set; } = null!;
 
+    /// <summary>Whether a picture that is still being unpacked is waited for rather than left out of the frame.</summary>
+    internal bool WaitsForPictures { get; private set; } = true;
+
     /// <summary>The opacity that canvas groups above the current graphic leave it.</summary>
     internal float Alpha { get; private set; }
 
@@ -59,11 +62,14 @@ public sealed class Painter
     internal void DrawSkeleton(Skeleton skeleton, Color tint) => (skeletons ??= new SkeletonRenderer(this)).Draw(skeleton, tint);
 
     /// <summary>Starts drawing outside a scene, straight onto a canvas.</summary>
-    internal void Begin(SKCanvas canvas) => (Canvas, Alpha) = (canvas, 1);
+    internal void Begin(SKCanvas canvas) => (Canvas, Alpha, WaitsForPictures) = (canvas, 1, true);
 
-    internal void DrawScene(SKCanvas canvas)
+    /// <summary>Whether the texture's picture goes into this frame.</summary>
+    internal bool CanDraw(Texture texture) => WaitsForPictures || texture.IsUnpacked;
+
+    internal void DrawScene(SKCanvas canvas, bool waitForPictures)
     {
-        Canvas = canvas;
+        (Canvas, WaitsForPictures) = (canvas, waitForPictures);
         var screen = new SKRect(0, 0, Screen.Width, Screen.Height);
         var outer = canvas.Save();
         canvas.ClipRect(screen);
@@ -76,7 +82,13 @@ public sealed class Painter
             canvas.Clear(SKColors.Black);
         }
 
-        foreach (ref readonly var item in items[Math.Max(covering, 0)..])
+        var shown = items[Math.Max(covering, 0)..];
+        foreach (ref readonly var item in shown)
+        {
+            item.Graphic.Prefetch();
+        }
+
+        foreach (ref readonly var item in shown)
         {
             DrawItem(item);
         }

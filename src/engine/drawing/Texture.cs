@@ -4,10 +4,15 @@ using SkiaSharp;
 
 namespace Pomelune.Engine.Drawing;
 
-/// <summary>A picture: premultiplied RGBA, top row first. A loaded one stays packed until it is first drawn.</summary>
+/// <summary>
+/// A picture: premultiplied RGBA, top row first. A loaded one stays packed until a frame is about to draw it, since
+/// many are loaded and never shown. The frame then hands every picture it lacks to workers at once (<see
+/// cref="Prefetch"/>) and waits only for the slowest, rather than unpacking a new screen's pictures one by one.
+/// </summary>
 public sealed class Texture : Asset
 {
     private ArraySegment<byte> packed;
+    private Job<SKImage>? unpacking;
     private SKImage? image;
     private SKShader? pattern;
 
@@ -21,6 +26,9 @@ public sealed class Texture : Asset
         (Width, Height, Opaque) = (picture.Width, picture.Height, picture.AlphaType == SKAlphaType.Opaque);
     }
 
+    /// <summary>An opaque picture whose pixels a worker is still making.</summary>
+    internal Texture(int width, int height, Job<SKImage> making) => (Width, Height, Opaque, unpacking) = (width, height, true, making);
+
     public int Width { get; private set; }
 
     public int Height { get; private set; }
@@ -29,7 +37,10 @@ public sealed class Texture : Asset
     public bool Opaque { get; private set; }
 
     /// <summary>Null once the texture is unloaded.</summary>
-    internal SKImage? Image => image ??= Destroyed ? null : Unpack();
+    internal SKImage? Image => image ??= Destroyed ? null : Unpacked();
+
+    /// <summary>Whether the picture is there without waiting.</summary>
+    internal bool IsUnpacked => image is not null || unpacking is { IsDone: true };
 
     /// <summary>The picture as a fill for triangles.</summary>
     internal SKShader? Pattern => pattern ??= Image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
@@ -65,9 +76,19 @@ public sealed class Texture : Asset
     public byte[] EncodePng()
     {
         ObjectDisposedException.ThrowIf(Destroyed, this);
-        using var pixels = Image!.PeekPixels();
-        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1));
-        return data!.ToArray();
+        return Encode(Image!);
+    }
+
+    /// <summary>
+    /// As <see cref="EncodePng"/>, on a worker that also waits for pixels still being made, so the main thread waits
+    /// for neither. The texture must stay loaded until it is done.
+    /// </summary>
+    public Job<byte[]> EncodePngAsync()
+    {
+        ObjectDisposedException.ThrowIf(Destroyed, this);
+        var (pixels, info) = (packed, Info);
+        var made = image is { } ready ? Job<SKImage>.Done(ready) : unpacking ?? Job<SKImage>.Start(() => Unpack(pixels, info));
+        return Job<byte[]>.Start(() => Encode(made.Result));
     }
 
     /// <summary>The colour at a pixel, counted from the top left.</summary>
@@ -93,11 +114,24 @@ public sealed class Texture : Asset
         packed = reader.ReadSegment(reader.ReadInt32());
     }
 
+    /// <summary>Starts unpacking on a worker, for a draw that is coming; the draw does it itself if no worker is free.</summary>
+    internal void Prefetch()
+    {
+        if (image is null && unpacking is null && packed.Count > 0 && !Destroyed)
+        {
+            var (bytes, info) = (packed, Info);
+            unpacking = Job<SKImage>.Start(() => Unpack(bytes, info));
+        }
+    }
+
     protected override void Release()
     {
         pattern?.Dispose();
         image?.Dispose();
-        (pattern, image, packed) = (null, null, default);
+
+        // A picture still being unpacked is freed when its worker is done with it.
+        unpacking?.Then(picture => picture.Dispose());
+        (pattern, image, packed, unpacking) = (null, null, default, null);
     }
 
     private static bool IsOpaque(ReadOnlySpan<byte> pixels)
@@ -124,13 +158,28 @@ public sealed class Texture : Asset
         return stream.ToArray();
     }
 
-    private SKImage Unpack()
+    private static byte[] Encode(SKImage picture)
     {
-        using var bitmap = new SKBitmap(Info);
+        using var pixels = picture.PeekPixels();
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1));
+        return data!.ToArray();
+    }
+
+    /// <summary>Safe on any thread: it touches nothing but its arguments.</summary>
+    private static SKImage Unpack(ArraySegment<byte> packed, SKImageInfo info)
+    {
+        using var bitmap = new SKBitmap(info);
         using var unpacker = new DeflateStream(new MemoryStream(packed.Array!, packed.Offset, packed.Count), CompressionMode.Decompress);
         unpacker.ReadExactly(bitmap.GetPixelSpan());
-        packed = default;
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>The worker's picture, or one unpacked here.</summary>
+    private SKImage Unpacked()
+    {
+        var picture = unpacking?.Result ?? Unpack(packed, Info);
+        (packed, unpacking) = (default, null);
+        return picture;
     }
 }

@@ -12,9 +12,11 @@ public sealed partial class ParticleEmitter
     private static readonly Lazy<SKImage> Dot = new(DrawDot);
     private static readonly SKPaint Glowing = new() { BlendMode = SKBlendMode.Plus };
 
+    internal override void Prefetch() => Sprite?.Texture.Prefetch();
+
     protected internal override void Draw(Painter painter)
     {
-        if (Count == 0)
+        if (Count == 0 || (Sprite?.Texture is { Destroyed: false } texture && !painter.CanDraw(texture)))
         {
             return;
         }

@@ -35,6 +35,17 @@ public sealed class SkeletonView : Graphic
     public static SkeletonView Create(SkeletonData data, Node? parent, Material? material = null) =>
         new Node(data.Name, parent).Add(new SkeletonView { Data = data, Material = material });
 
+    internal override void Prefetch()
+    {
+        if (Data is not null)
+        {
+            foreach (var slot in Skeleton.Slots)
+            {
+                slot.Attachment?.Atlas.Prefetch();
+            }
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Data is not null)

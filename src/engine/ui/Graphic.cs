@@ -21,4 +21,9 @@ public abstract class Graphic : Component
     internal virtual bool IsOpaque => false;
 
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>Called for every graphic of a frame before any draws, to start unpacking the pictures that it will draw.</summary>
+    internal virtual void Prefetch()
+    {
+    }
 }

@@ -37,6 +37,8 @@ public sealed class Image : Graphic
         }
     }
 
+    internal override void Prefetch() => Sprite?.Texture.Prefetch();
+
     protected internal override void Draw(Painter painter)
     {
         var area = Painter.ToCanvas(Node.Rect);
@@ -58,7 +60,7 @@ public sealed class Image : Graphic
         {
             DrawFill(painter, area);
         }
-        else if (Sprite.Texture.Image is { } picture)
+        else if (painter.CanDraw(Sprite.Texture) && Sprite.Texture.Image is { } picture)
         {
             DrawSprite(painter, picture, Sprite, area);
         }

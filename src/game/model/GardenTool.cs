@@ -41,25 +41,17 @@ public static partial class GardenTool
         var (x, y, width, height) = CaptureRect(Screen.Width, Screen.Height, UiManager._instance.IsPad);
         var picture = ScreenCapture.Take(x, y, width, height);
         yield return null;
-        SavePictoStreamingAssets(picture, name);
+
+        // A full-screen PNG takes longer to encode and write than a frame lasts, so a worker does both during the
+        // wait; the result screen opens only once the file is there, for the album to find.
+        var saving = SaveLater(picture, name);
         yield return Wait.Seconds(SaveToCallSeconds);
+        _ = saving.Result;
         call?.Invoke(picture);
     }
 
     /// <summary>Writes the picture as <paramref name="name"/> plus ".png" in the photo folder, replacing an older one.</summary>
-    public static bool SavePictoStreamingAssets(Texture tex, string name)
-    {
-        try
-        {
-            // Photos keep no last good copy, so that the album's folder listing finds each once.
-            return new StoredFile(PhotoPath(name), keepsLastGoodCopy: false).Write(tex.EncodePng());
-        }
-        catch (ArgumentException refused)
-        {
-            Log.Error($"The photo '{name}' was not kept: {refused.Message}");
-            return false;
-        }
-    }
+    public static bool SavePictoStreamingAssets(Texture tex, string name) => PhotoFile(name)?.Write(tex.EncodePng()) ?? false;
 
     public static IEnumerator SavePhotoForFile(Texture tex, string name)
     {
@@ -134,6 +126,32 @@ public static partial class GardenTool
         catch (Exception)
         {
             // The scan only makes the photo show up sooner in the phone's gallery.
+        }
+    }
+
+    /// <summary>As <see cref="SavePictoStreamingAssets"/>, with the encoding and the write on a worker; a failure is logged there.</summary>
+    private static Job<bool> SaveLater(Texture tex, string name)
+    {
+        if (PhotoFile(name) is not { } file)
+        {
+            return Job<bool>.Done(false);
+        }
+
+        var png = tex.EncodePngAsync();
+        return Job<bool>.Start(() => Log.Guard(() => file.Write(png.Result)));
+    }
+
+    /// <summary>Photos keep no last good copy, so that the album's folder listing finds each once. Null for a refused name.</summary>
+    private static StoredFile? PhotoFile(string name)
+    {
+        try
+        {
+            return new StoredFile(PhotoPath(name), keepsLastGoodCopy: false);
+        }
+        catch (ArgumentException refused)
+        {
+            Log.Error($"The photo '{name}' was not kept: {refused.Message}");
+            return null;
         }
     }
 

@@ -7,8 +7,10 @@ namespace Pomelune.Kits.Reports;
 
 /// <summary>
 /// One kit's report: JSON objects appended a line at a time to a file under "reports/" in the data folder, and
-/// written through at once. Any thread may append. When the file outgrows its bound it becomes the ".1" copy and a
-/// new file begins, so two bounds' worth is the most that a kit keeps.
+/// handed to the system at once, so a game that is killed loses none. They are not forced onto the disk line by line:
+/// events come from the main thread, and waiting for a busy disk there held frames for a tenth of a second. Any thread
+/// may append. When the file outgrows its bound it becomes the ".1" copy and a new file begins, so two bounds' worth is
+/// the most that a kit keeps.
 /// </summary>
 public sealed class ReportFile(string name, long bound = ReportFile.DefaultBound)
 {
@@ -35,7 +37,6 @@ public sealed class ReportFile(string name, long bound = ReportFile.DefaultBound
 
             using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
             file.Write(bytes);
-            file.Flush(flushToDisk: true);
         }
     }
 
