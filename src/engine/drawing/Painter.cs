@@ -27,6 +27,9 @@ public sealed class Painter
     /// <summary>Smooth at any scale, with one mip level a sample: blending two costs too much without a GPU.</summary>
     internal static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
+    /// <summary>The GPU that the host draws the frames with, once it has drawn one; null while frames are drawn in memory.</summary>
+    internal static GRContext? Gpu { get; private set; }
+
     internal SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>The opacity that canvas groups above the current graphic leave it.</summary>
@@ -64,6 +67,7 @@ public sealed class Painter
     internal void DrawScene(SKCanvas canvas)
     {
         Canvas = canvas;
+        Gpu = canvas.Context as GRContext ?? Gpu;
         var screen = new SKRect(0, 0, Screen.Width, Screen.Height);
         var outer = canvas.Save();
         canvas.ClipRect(screen);

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Pomelune.Engine.Drawing;
 
-/// <summary>Photographs the screen by drawing the frame again at the phone's resolution, whatever the window's size.</summary>
+/// <summary>
+/// Photographs the screen by drawing the frame again at the phone's resolution, whatever the window's size. Where the
+/// frame is drawn by a GPU the photo is too, since the game's pictures live there; only the photo comes back.
+/// </summary>
 public static class ScreenCapture
 {
     public static Texture Take() => Take(0, 0, Screen.Width, Screen.Height);
@@ -12,10 +15,20 @@ public static class ScreenCapture
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using var surface = (Painter.Gpu is { } gpu ? SKSurface.Create(gpu, budgeted: false, info) : null) ?? SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Black);
         surface.Canvas.Translate(-x, y + height - Screen.Height);
         Runtime.Draw(surface.Canvas);
-        return new Texture(surface.Snapshot());
+        var photo = surface.Snapshot();
+        if (!photo.IsTextureBacked)
+        {
+            return new Texture(photo);
+        }
+
+        using (photo)
+        {
+            return new Texture(photo.ToRasterImage(ensurePixelData: true));
+        }
     }
 }

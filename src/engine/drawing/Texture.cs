@@ -4,7 +4,11 @@ using SkiaSharp;
 
 namespace Pomelune.Engine.Drawing;
 
-/// <summary>A picture: premultiplied RGBA, top row first. A loaded one stays packed until it is first drawn.</summary>
+/// <summary>
+/// A picture: premultiplied RGBA, top row first. A loaded one stays packed until it is first drawn. Drawn on a GPU
+/// canvas it moves into the GPU's memory and lets go of its own pixels, so that it is uploaded once and not kept twice;
+/// a CPU canvas, a photo or a pixel read then copies it back.
+/// </summary>
 public sealed class Texture : Asset
 {
     private ArraySegment<byte> packed;
@@ -31,8 +35,34 @@ public sealed class Texture : Asset
     /// <summary>Null once the texture is unloaded.</summary>
     internal SKImage? Image => image ??= Destroyed ? null : Unpack();
 
-    /// <summary>The picture as a fill for triangles.</summary>
-    internal SKShader? Pattern => pattern ??= Image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
+    /// <summary>The picture for a canvas: on a GPU canvas, the picture in the GPU's memory. Null once the texture is unloaded.</summary>
+    internal SKImage? ImageOn(SKCanvas canvas)
+    {
+        var picture = Image;
+        if (picture is null || picture.IsTextureBacked || canvas.Context is not GRContext gpu)
+        {
+            return picture;
+        }
+
+        // Not budgeted: what the game holds is freed by the asset sweep, and the GPU's cache limit is left to what it
+        // makes for itself. Mipmapped, because the game's sampling reads one mip level.
+        if (picture.ToTextureImage(gpu, mipmapped: true, budgeted: false) is not { } uploaded)
+        {
+            return picture;
+        }
+
+        pattern?.Dispose();
+        picture.Dispose();
+        (image, pattern) = (uploaded, null);
+        return uploaded;
+    }
+
+    /// <summary>The picture as a fill for triangles on a canvas.</summary>
+    internal SKShader? PatternOn(SKCanvas canvas)
+    {
+        var picture = ImageOn(canvas);
+        return pattern ??= picture?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
+    }
 
     private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 
@@ -65,16 +95,17 @@ public sealed class Texture : Asset
     public byte[] EncodePng()
     {
         ObjectDisposedException.ThrowIf(Destroyed, this);
-        using var pixels = Image!.PeekPixels();
-        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1));
-        return data!.ToArray();
+        return ReadPixels(pixels =>
+        {
+            using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1));
+            return data!.ToArray();
+        });
     }
 
     /// <summary>The colour at a pixel, counted from the top left.</summary>
     public Color GetPixel(int x, int y)
     {
-        using var pixels = Image!.PeekPixels();
-        var color = pixels.GetPixelColorF(x, y);
+        var color = ReadPixels(pixels => pixels.GetPixelColorF(x, y));
         return new Color(color.Red, color.Green, color.Blue, color.Alpha);
     }
 
@@ -98,6 +129,15 @@ public sealed class Texture : Asset
         pattern?.Dispose();
         image?.Dispose();
         (pattern, image, packed) = (null, null, default);
+    }
+
+    /// <summary>Reads the pixels in memory, copied back from the GPU when the picture lives there.</summary>
+    private T ReadPixels<T>(Func<SKPixmap, T> read)
+    {
+        var picture = Image!;
+        using var copy = picture.IsTextureBacked ? picture.ToRasterImage(ensurePixelData: true) : null;
+        using var pixels = (copy ?? picture).PeekPixels();
+        return read(pixels);
     }
 
     private static bool IsOpaque(ReadOnlySpan<byte> pixels)

@@ -58,7 +58,7 @@ public sealed class Image : Graphic
         {
             DrawFill(painter, area);
         }
-        else if (Sprite.Texture.Image is { } picture)
+        else if (Sprite.Texture.ImageOn(painter.Canvas) is { } picture)
         {
             DrawSprite(painter, picture, Sprite, area);
         }
