@@ -20,6 +20,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     private const int SmallestHeight = 240;
 
+    /// <summary>
+    /// What the GPU may keep of its own making, such as glyph pages and scratch targets. The game's pictures are not
+    /// counted: they stay until the asset sweep lets them go. Without a GPU this memory is the process's own.
+    /// </summary>
+    private const long GpuCacheBytes = 24 << 20;
+
     private static readonly SKColor Bars = new(0x2a, 0x10, 0x26);
 
     private readonly SDL_Window* window;
@@ -109,6 +115,7 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartupException("OpenGL is too old for the game's drawing");
         }
 
+        gpu.SetResourceCacheLimit(GpuCacheBytes);
         return new GameWindow(window, gl, glInterface!, gpu);
     }
 

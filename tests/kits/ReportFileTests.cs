@@ -28,4 +28,21 @@ public class ReportFileTests
         report.Append(new JsonObject { ["id"] = "device|s3cretKey42", ["word"] = "tiny" });
         Assert.Equal("""{"id":"device|***","word":"tiny"}""", File.ReadAllText(report.Path).Trim());
     });
+
+    /// <summary>The run-time report goes out in the middle of play, so a line may cost the frame its text and little else.</summary>
+    [Fact]
+    public void Appending_a_line_allocates_little_more_than_its_text() => WithEngine(host =>
+    {
+        var report = new ReportFile("often.jsonl");
+        var line = new JsonObject { ["event"] = "app_run", ["properties"] = new JsonObject { ["_duration"] = 20 } };
+        report.Append(line);
+        report.Append(line);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        report.Append(line);
+        var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(spent, 1, 1024);
+        Assert.Equal(3, report.Read().Count);
+    });
 }

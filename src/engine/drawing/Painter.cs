@@ -27,6 +27,9 @@ public sealed class Painter
     /// <summary>Smooth at any scale, with one mip level a sample: blending two costs too much without a GPU.</summary>
     internal static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
+    /// <summary>The GPU that the host draws the frames with, once it has drawn one; null while frames are drawn in memory.</summary>
+    internal static GRContext? Gpu { get; private set; }
+
     internal SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Whether a picture that is still being unpacked is waited for rather than left out of the frame.</summary>
@@ -70,6 +73,7 @@ public sealed class Painter
     internal void DrawScene(SKCanvas canvas, bool waitForPictures)
     {
         (Canvas, WaitsForPictures) = (canvas, waitForPictures);
+        Gpu = canvas.Context as GRContext ?? Gpu;
         var screen = new SKRect(0, 0, Screen.Width, Screen.Height);
         var outer = canvas.Save();
         canvas.ClipRect(screen);

@@ -7,7 +7,9 @@ namespace Pomelune.Engine.Drawing;
 /// <summary>
 /// A picture: premultiplied RGBA, top row first. A loaded one stays packed until a frame is about to draw it, since
 /// many are loaded and never shown. The frame then hands every picture it lacks to workers at once (<see
-/// cref="Prefetch"/>) and waits only for the slowest, rather than unpacking a new screen's pictures one by one.
+/// cref="Prefetch"/>) and waits only for the slowest, rather than unpacking a new screen's pictures one by one. Drawn
+/// on a GPU canvas it moves into the GPU's memory and lets go of its own pixels, so that it is uploaded once and not
+/// kept twice; a pixel read or an encode then copies it back.
 /// </summary>
 public sealed class Texture : Asset
 {
@@ -42,8 +44,35 @@ public sealed class Texture : Asset
     /// <summary>Whether the picture is there without waiting.</summary>
     internal bool IsUnpacked => image is not null || unpacking is { IsDone: true };
 
-    /// <summary>The picture as a fill for triangles.</summary>
-    internal SKShader? Pattern => pattern ??= Image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
+    /// <summary>The picture for a canvas: on a GPU canvas, the picture in the GPU's memory. Null once the texture is unloaded.</summary>
+    internal SKImage? ImageOn(SKCanvas canvas)
+    {
+        var picture = Image;
+        if (picture is null || picture.IsTextureBacked || canvas.Context is not GRContext gpu)
+        {
+            return picture;
+        }
+
+        // Not budgeted: what the game holds is freed by the asset sweep, and the GPU's cache limit is left to what it
+        // makes for itself. Mipmapped, because the game's sampling reads one mip level.
+        if (picture.ToTextureImage(gpu, mipmapped: true, budgeted: false) is not { } uploaded)
+        {
+            return picture;
+        }
+
+        pattern?.Dispose();
+        picture.Dispose();
+        (image, pattern) = (uploaded, null);
+        return uploaded;
+    }
+
+    /// <summary>The picture as a fill for triangles on a canvas.</summary>
+    internal SKShader? PatternOn(SKCanvas canvas)
+    {
+        var picture = ImageOn(canvas);
+        return pattern ??= picture?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
+    }
+
 
     private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 
@@ -76,7 +105,7 @@ public sealed class Texture : Asset
     public byte[] EncodePng()
     {
         ObjectDisposedException.ThrowIf(Destroyed, this);
-        return Encode(Image!);
+        return ReadPixels(pixels => Encode(pixels));
     }
 
     /// <summary>
@@ -86,6 +115,19 @@ public sealed class Texture : Asset
     public Job<byte[]> EncodePngAsync()
     {
         ObjectDisposedException.ThrowIf(Destroyed, this);
+        if (image is { IsTextureBacked: true })
+        {
+            // The copy back from the GPU belongs to the thread that draws; only the encoding moves to the worker.
+            var copy = image.ToRasterImage(ensurePixelData: true);
+            return Job<byte[]>.Start(() =>
+            {
+                using (copy)
+                {
+                    return Encode(copy);
+                }
+            });
+        }
+
         var (pixels, info) = (packed, Info);
         var made = image is { } ready ? Job<SKImage>.Done(ready) : unpacking ?? Job<SKImage>.Start(() => Unpack(pixels, info));
         return Job<byte[]>.Start(() => Encode(made.Result));
@@ -94,8 +136,7 @@ public sealed class Texture : Asset
     /// <summary>The colour at a pixel, counted from the top left.</summary>
     public Color GetPixel(int x, int y)
     {
-        using var pixels = Image!.PeekPixels();
-        var color = pixels.GetPixelColorF(x, y);
+        var color = ReadPixels(pixels => pixels.GetPixelColorF(x, y));
         return new Color(color.Red, color.Green, color.Blue, color.Alpha);
     }
 
@@ -134,6 +175,15 @@ public sealed class Texture : Asset
         (pattern, image, packed, unpacking) = (null, null, default, null);
     }
 
+    /// <summary>Reads the pixels in memory, copied back from the GPU when the picture lives there.</summary>
+    private T ReadPixels<T>(Func<SKPixmap, T> read)
+    {
+        var picture = Image!;
+        using var copy = picture.IsTextureBacked ? picture.ToRasterImage(ensurePixelData: true) : null;
+        using var pixels = (copy ?? picture).PeekPixels();
+        return read(pixels);
+    }
+
     private static bool IsOpaque(ReadOnlySpan<byte> pixels)
     {
         for (var alpha = 3; alpha < pixels.Length; alpha += 4)
@@ -161,6 +211,11 @@ public sealed class Texture : Asset
     private static byte[] Encode(SKImage picture)
     {
         using var pixels = picture.PeekPixels();
+        return Encode(pixels);
+    }
+
+    private static byte[] Encode(SKPixmap pixels)
+    {
         using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1));
         return data!.ToArray();
     }

@@ -21,7 +21,7 @@ public sealed partial class ParticleEmitter
             return;
         }
 
-        DrawSprites(painter, Sprite?.Texture.Image ?? Dot.Value);
+        DrawSprites(painter, Sprite?.Texture.ImageOn(painter.Canvas) ?? Dot.Value);
     }
 
     private static SKImage DrawDot()

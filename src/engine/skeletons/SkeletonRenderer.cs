@@ -64,7 +64,7 @@ internal sealed class SkeletonRenderer(Painter painter)
 
     private void Flush()
     {
-        if (indexCount > 0 && run.Atlas is { } atlas && painter.CanDraw(atlas) && atlas.Pattern is { } pattern)
+        if (indexCount > 0 && run.Atlas is { } atlas && painter.CanDraw(atlas) && atlas.PatternOn(painter.Canvas) is { } pattern)
         {
             var paint = painter.Tint(run.Color);
             paint.Shader = pattern;

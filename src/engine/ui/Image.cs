@@ -60,7 +60,7 @@ public sealed class Image : Graphic
         {
             DrawFill(painter, area);
         }
-        else if (painter.CanDraw(Sprite.Texture) && Sprite.Texture.Image is { } picture)
+        else if (painter.CanDraw(Sprite.Texture) && Sprite.Texture.ImageOn(painter.Canvas) is { } picture)
         {
             DrawSprite(painter, picture, Sprite, area);
         }

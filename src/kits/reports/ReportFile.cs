@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Threading;
+using Microsoft.Win32.SafeHandles;
 using Pomelune.Engine.Hosting;
 
 namespace Pomelune.Kits.Reports;
@@ -23,20 +24,47 @@ public sealed class ReportFile(string name, long bound = ReportFile.DefaultBound
 
     public string Path => System.IO.Path.Join(Device.DataFolder, Folder, Name);
 
+    /// <summary>
+    /// Some lines come once a second or so, in the middle of play, so a line goes straight to the file's handle: no
+    /// stream, no buffer and no look at the folder unless the file is missing.
+    /// </summary>
     public void Append(JsonObject line)
     {
         var bytes = Encoding.UTF8.GetBytes(Secrets.Hide(line.ToJsonString()) + "\n");
         lock (gate)
         {
             var path = Path;
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            if (File.Exists(path) && new FileInfo(path).Length + bytes.Length > bound)
+            var file = Open(path);
+            try
             {
-                File.Move(path, path + ".1", overwrite: true);
-            }
+                var length = RandomAccess.GetLength(file);
+                if (length > 0 && length + bytes.Length > bound)
+                {
+                    file.Dispose();
+                    File.Move(path, path + ".1", overwrite: true);
+                    (file, length) = (Open(path), 0);
+                }
 
-            using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            file.Write(bytes);
+                RandomAccess.Write(file, bytes, length);
+            }
+            finally
+            {
+                file.Dispose();
+            }
+        }
+    }
+
+    /// <summary>Unbuffered: a line that has been appended is the system's, and survives the game being killed.</summary>
+    private static SafeFileHandle Open(string path)
+    {
+        try
+        {
+            return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, FileOptions.None);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, FileOptions.None);
         }
     }
 
