@@ -88,6 +88,25 @@ public class DressPanelTests
     });
 
     [Fact]
+    public void The_tick_on_a_worn_garment_in_the_lowest_shown_row_lies_inside_the_grid_window() => WithEngine(host =>
+    {
+        // The window shows two rows; a tick that hangs below its card is cut off on the second.
+        var panel = OpenPanel(host, Veteran(host));
+        var cell = panel.dressItems.Skip(UiDressPanel.CellsPerRow).First(item => item._obj.Active && !item.IsLocked);
+        host.Tap(cell._obj);
+        var tick = cell.clickbg.Child("tick");
+        Assert.True(tick.Active && cell.clickbg.Active);
+
+        var viewport = panel.ContentSizeFitter.Parent!;
+        var (low, high) = (viewport.ToWorld(viewport.Rect.Min), viewport.ToWorld(viewport.Rect.Max));
+        foreach (var corner in new[] { tick.ToWorld(tick.Rect.Min), tick.ToWorld(tick.Rect.Max) })
+        {
+            Assert.InRange(corner.X, low.X, high.X);
+            Assert.InRange(corner.Y, low.Y, high.Y);
+        }
+    });
+
+    [Fact]
     public void A_worn_accessory_comes_off_when_tapped_again() => WithEngine(host =>
     {
         var panel = OpenPanel(host, Veteran(host));
