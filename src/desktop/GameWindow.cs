@@ -26,6 +26,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* gl;
     private readonly GRGlInterface glInterface;
     private readonly GRContext gpu;
+    private readonly StyleWarmUp warmUp;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
@@ -35,6 +36,7 @@ public sealed unsafe class GameWindow : IDisposable
         this.gl = gl;
         this.glInterface = glInterface;
         this.gpu = gpu;
+        warmUp = new StyleWarmUp(gpu);
     }
 
     public bool Minimised => (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
@@ -152,6 +154,16 @@ public sealed unsafe class GameWindow : IDisposable
         canvas.RestoreToCount(outer);
         gpu.Flush();
         SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>
+    /// Readies the GPU for a few more of the painter's styles; call it after a frame is shown until it says it is done.
+    /// Once all are ready it costs nothing.
+    /// </summary>
+    public bool WarmUp()
+    {
+        warmUp.Next();
+        return warmUp.Done;
     }
 
     public void Dispose()
