@@ -13,8 +13,6 @@ namespace Pomelune.Bench;
 public sealed class WindowFrames(GameWindow window, int width, int height) : IFrames
 {
     private readonly Stopwatch clock = new();
-    private int shown;
-    private bool warm;
 
     public string Label { get; set; } = Tour.Travel;
 
@@ -32,12 +30,6 @@ public sealed class WindowFrames(GameWindow window, int width, int height) : IFr
         SDL_PumpEvents();
         Runtime.Step();
         window.Present(Runtime.DrawLive);
-        if (shown++ > 0 && !warm)
-        {
-            // As the window's loop does.
-            warm = window.WarmUp();
-        }
-
         Runtime.FinishFrame();
         var spent = clock.Elapsed.TotalMilliseconds;
         if (!Times.TryGetValue(Label, out var samples))

@@ -29,6 +29,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly StyleWarmUp warmUp;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private bool shown;
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* gl, GRGlInterface glInterface, GRContext gpu)
     {
@@ -141,10 +142,19 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_StartTextInput(window);
     }
 
-    /// <summary>Draws a picture of the screen, in screen pixels with the origin at the top left, and shows it.</summary>
+    /// <summary>
+    /// Draws a picture of the screen, in screen pixels with the origin at the top left, and shows it. The frames after
+    /// the first also ready a few of the painter's styles, which the first must not wait for.
+    /// </summary>
     public void Present(Action<SKCanvas> draw)
     {
         var canvas = Surface().Canvas;
+        if (shown && !warmUp.Done)
+        {
+            warmUp.Next(canvas);
+        }
+
+        shown = true;
         var letterbox = Letterbox;
         canvas.Clear(Bars);
         var outer = canvas.Save();
@@ -154,16 +164,6 @@ public sealed unsafe class GameWindow : IDisposable
         canvas.RestoreToCount(outer);
         gpu.Flush();
         SDL_GL_SwapWindow(window);
-    }
-
-    /// <summary>
-    /// Readies the GPU for a few more of the painter's styles; call it after a frame is shown until it says it is done.
-    /// Once all are ready it costs nothing.
-    /// </summary>
-    public bool WarmUp()
-    {
-        warmUp.Next();
-        return warmUp.Done;
     }
 
     public void Dispose()

@@ -24,7 +24,6 @@ public sealed unsafe class WindowLoop(GameWindow window, ExitSignals signals)
     private readonly FramePacer pacer = new(StepLength, MostStepsAtOnce);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan? lastPicture;
-    private bool warm;
     private bool closed;
     private bool pressed;
 
@@ -70,11 +69,6 @@ public sealed unsafe class WindowLoop(GameWindow window, ExitSignals signals)
             {
                 // Start-up time is measured from outside by this line.
                 Log.Info($"The first frame is on screen, {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the process started.");
-            }
-            else if (!warm)
-            {
-                // From the second frame on, while the loading screen waits anyway.
-                warm = window.WarmUp();
             }
 
             lastPicture = now;
