@@ -32,8 +32,10 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* gl;
     private readonly GRGlInterface glInterface;
     private readonly GRContext gpu;
+    private readonly StyleWarmUp warmUp;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private bool shown;
 
     private GameWindow(SDL_Window* window, SDL_GLContextState* gl, GRGlInterface glInterface, GRContext gpu)
     {
@@ -41,6 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
         this.gl = gl;
         this.glInterface = glInterface;
         this.gpu = gpu;
+        warmUp = new StyleWarmUp(gpu);
     }
 
     public bool Minimised => (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
@@ -146,10 +149,19 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_StartTextInput(window);
     }
 
-    /// <summary>Draws a picture of the screen, in screen pixels with the origin at the top left, and shows it.</summary>
+    /// <summary>
+    /// Draws a picture of the screen, in screen pixels with the origin at the top left, and shows it. The frames after
+    /// the first also ready a few of the painter's styles, which the first must not wait for.
+    /// </summary>
     public void Present(Action<SKCanvas> draw)
     {
         var canvas = Surface().Canvas;
+        if (shown && !warmUp.Done)
+        {
+            warmUp.Next(canvas);
+        }
+
+        shown = true;
         var letterbox = Letterbox;
         canvas.Clear(Bars);
         var outer = canvas.Save();

@@ -64,8 +64,8 @@ public sealed class Painter
 
     internal void DrawSkeleton(Skeleton skeleton, Color tint) => (skeletons ??= new SkeletonRenderer(this)).Draw(skeleton, tint);
 
-    /// <summary>Starts drawing outside a scene, straight onto a canvas.</summary>
-    internal void Begin(SKCanvas canvas) => (Canvas, Alpha, WaitsForPictures) = (canvas, 1, true);
+    /// <summary>Starts drawing outside a scene, straight onto a canvas, as if under groups that leave an opacity.</summary>
+    internal void Begin(SKCanvas canvas, float alpha = 1) => (Canvas, Alpha, WaitsForPictures) = (canvas, alpha, true);
 
     /// <summary>Whether the texture's picture goes into this frame.</summary>
     internal bool CanDraw(Texture texture) => WaitsForPictures || texture.IsUnpacked;
