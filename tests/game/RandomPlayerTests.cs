@@ -10,7 +10,8 @@ namespace Pomelune.Tests.Game;
 /// a few game minutes on one seed per size. For the long form, set POMELUNE_RANDOM_SEEDS to a seed list or range
 /// ("1-40") and POMELUNE_RANDOM_MINUTES to the game minutes for each seed, then run these tests alone:
 /// POMELUNE_RANDOM_LOG names a file that gets a line for each lap.
-/// <c>POMELUNE_RANDOM_SEEDS=1-40 POMELUNE_RANDOM_MINUTES=30 dotnet test -c Release --filter FullyQualifiedName~RandomPlayerTests</c>.
+/// <c>POMELUNE_RANDOM_SEEDS=1 POMELUNE_RANDOM_MINUTES=30 dotnet test -c Release --filter FullyQualifiedName~RandomPlayerTests</c>.
+/// Every lap loads a fresh copy of the game's assemblies that stays loaded, so a long run takes one seed a process.
 /// </summary>
 public class RandomPlayerTests
 {
