@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Pomelune.Engine.Hosting;
 
 namespace Pomelune.Engine.Assets;
 
@@ -9,11 +10,16 @@ public static class LoadedAssets
 
     public static int Count => Known.Count;
 
-    /// <summary>Frees every loaded asset that nothing else refers to; their finalizers give the pixels back.</summary>
+    /// <summary>
+    /// Frees every loaded asset that nothing else refers to; their finalizers give the pixels back, and the freed pages
+    /// go back to the system.
+    /// </summary>
     public static void Sweep()
     {
         var watched = LetGo();
         GC.Collect();
+        GC.WaitForPendingFinalizers();
+        NativeHeap.Trim();
         foreach (var reference in watched)
         {
             if (reference.TryGetTarget(out var survivor))

@@ -1,0 +1,41 @@
+using System.Runtime.InteropServices;
+
+namespace Pomelune.Engine.Hosting;
+
+/// <summary>
+/// The C heap that holds every picture's pixels. Pictures are unpacked on many workers at once, and by default the
+/// C library gives each such thread a heap of its own; what one frees there stays with that thread's heap, so a
+/// long game's memory only grew. Two heaps keep the unpacking fast and the freed pixels reusable. Only the GNU C
+/// library is tuned; elsewhere both calls do nothing.
+/// </summary>
+public static unsafe class NativeHeap
+{
+    private const int ArenaMaximum = -8;
+    private const int Arenas = 2;
+
+    private static readonly delegate* unmanaged<int, int, int> Option = (delegate* unmanaged<int, int, int>)Find("mallopt");
+    private static readonly delegate* unmanaged<nuint, int> TrimTop = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
+
+    /// <summary>Caps the number of heaps. Called first thing, before the workers start.</summary>
+    public static void Limit()
+    {
+        if (Option != null)
+        {
+            _ = Option(ArenaMaximum, Arenas);
+        }
+    }
+
+    /// <summary>Hands the heap's free pages back to the system, after many pictures have been let go at once.</summary>
+    public static void Trim()
+    {
+        if (TrimTop != null)
+        {
+            _ = TrimTop(0);
+        }
+    }
+
+    private static nint Find(string name) =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, name, out var address)
+            ? address
+            : 0;
+}
