@@ -8,9 +8,10 @@ namespace Pomelune.Bench;
 
 /// <summary>
 /// Frames in the real window: a step, the picture and its swap, timed together as the window's loop runs them. On
-/// each watched screen it also counts the pixels that one picture fills, for the bare drawing to match.
+/// each watched screen it also records the picture's Skia calls, to be played back bare, and counts the pixels that
+/// one picture fills, for plain fills to match.
 /// </summary>
-public sealed class WindowFrames(GameWindow window, int width, int height) : IFrames
+public sealed class WindowFrames(GameWindow window, int width, int height) : IFrames, IDisposable
 {
     private readonly Stopwatch clock = new();
 
@@ -20,6 +21,9 @@ public sealed class WindowFrames(GameWindow window, int width, int height) : IFr
 
     /// <summary>How many window-sized areas each watched screen fills in one picture.</summary>
     public Dictionary<string, double> Coverage { get; } = [];
+
+    /// <summary>Each watched screen's picture as the Skia calls that drew it, in screen units.</summary>
+    public Dictionary<string, SKPicture> Recorded { get; } = [];
 
     /// <summary>When set, every frame is also added here, whatever its label.</summary>
     public Samples? Trip { get; set; }
@@ -41,7 +45,26 @@ public sealed class WindowFrames(GameWindow window, int width, int height) : IFr
         Trip?.Add(spent);
     }
 
-    public void Steady(string label) => Coverage[label] = Filled();
+    public void Steady(string label)
+    {
+        Coverage[label] = Filled();
+        using var recorder = new SKPictureRecorder();
+        Runtime.Draw(recorder.BeginRecording(new SKRect(0, 0, Screen.Width, Screen.Height)));
+        if (Recorded.Remove(label, out var earlier))
+        {
+            earlier.Dispose();
+        }
+
+        Recorded[label] = recorder.EndRecording();
+    }
+
+    public void Dispose()
+    {
+        foreach (var picture in Recorded.Values)
+        {
+            picture.Dispose();
+        }
+    }
 
     /// <summary>Draws the scene as the window does, onto a canvas that counts how often each pixel is drawn.</summary>
     private double Filled()

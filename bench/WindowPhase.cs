@@ -7,8 +7,9 @@ using SkiaSharp;
 namespace Pomelune.Bench;
 
 /// <summary>
-/// The real window at 540 × 960: each screen's frames, the same pixels filled by bare image draws, the frames of a
-/// garment put on and a tab changed, and the longest frame of a whole level of each kind.
+/// The real window at 540 × 960: each screen's frames; the same pixels drawn by bare Skia calls, the screen's own
+/// calls played back without the game; the frames of a garment put on and a tab changed; and the longest frame of a
+/// whole level of each kind.
 /// </summary>
 public static class WindowPhase
 {
@@ -29,11 +30,12 @@ public static class WindowPhase
     {
         using var session = new Session();
         using var window = GameWindow.Open(Width, Height);
-        var frames = new WindowFrames(window, Width, Height);
+        using var frames = new WindowFrames(window, Width, Height);
         var tour = new Tour(frames);
         var live = new Samples();
         var pk = new Samples();
         var bare = new Dictionary<string, Samples>();
+        var fills = new Dictionary<string, Samples>();
         Session.Run(() =>
         {
             tour.ReachHome();
@@ -46,7 +48,9 @@ public static class WindowPhase
             frames.Trip = null;
             foreach (var screen in Screens)
             {
-                bare[screen] = Bare(window, frames.Coverage[screen]);
+                var picture = frames.Recorded[screen];
+                bare[screen] = Time(window, canvas => canvas.DrawPicture(picture));
+                fills[screen] = PlainFills(window, frames.Coverage[screen]);
             }
         });
 
@@ -67,7 +71,8 @@ public static class WindowPhase
             figures.Add(new Figure(
                 $"against bare Skia: {screen}",
                 $"≤ {BareRatioTarget} ×",
-                $"{ratio:F2} × ({Figure.Ms(bare[screen].Median)} bare for {frames.Coverage[screen]:F2} screens of fill)",
+                $"{ratio:F2} × ({Figure.Ms(bare[screen].Median)} played back; plain fills of the same " +
+                $"{frames.Coverage[screen]:F2} screens {Figure.Ms(fills[screen].Median)})",
                 ratio <= BareRatioTarget));
         }
 
@@ -81,11 +86,27 @@ public static class WindowPhase
         return figures;
     }
 
+    /// <summary>The presented frames of a drawing, without the game's step.</summary>
+    private static Samples Time(GameWindow window, Action<SKCanvas> draw)
+    {
+        var times = new Samples();
+        var clock = new Stopwatch();
+        for (var frame = 0; frame < Tour.SteadyFrames; frame++)
+        {
+            clock.Restart();
+            window.Present(draw);
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+
+        return times;
+    }
+
     /// <summary>
     /// The watched screen's fill with nothing but image draws: as many full-window draws of a translucent picture as
-    /// the screen fills windows, the remainder as a strip, with the game's own sampling.
+    /// the screen fills windows, the remainder as a strip, with the game's own sampling. What the game's pictures cost
+    /// beyond their area: shapes, small draws, text.
     /// </summary>
-    private static Samples Bare(GameWindow window, double coverage)
+    private static Samples PlainFills(GameWindow window, double coverage)
     {
         using var picture = Picture();
         using var paint = new SKPaint { BlendMode = SKBlendMode.SrcOver };
@@ -94,7 +115,7 @@ public static class WindowPhase
         var whole = (int)coverage;
         var rest = (float)(coverage - whole);
         var strip = new SKRect(0, 0, Screen.Width, Screen.Height * rest);
-        void Draw(SKCanvas canvas)
+        return Time(window, canvas =>
         {
             for (var i = 0; i < whole; i++)
             {
@@ -102,18 +123,7 @@ public static class WindowPhase
             }
 
             canvas.DrawImage(picture, new SKRect(0, 0, picture.Width, picture.Height * rest), strip, sampling, paint);
-        }
-
-        var times = new Samples();
-        var clock = new Stopwatch();
-        for (var frame = 0; frame < Tour.SteadyFrames; frame++)
-        {
-            clock.Restart();
-            window.Present(Draw);
-            times.Add(clock.Elapsed.TotalMilliseconds);
-        }
-
-        return times;
+        });
     }
 
     /// <summary>A phone-sized translucent picture, so that every draw blends as the game's sprites do.</summary>
