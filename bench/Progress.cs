@@ -10,11 +10,14 @@ public static class Progress
 {
     private const char Separator = '\t';
     private const string Prefix = "progress";
-    /// <summary>Each step carries the seconds since the phase's process started.</summary>
+    private const double Megabyte = 1024 * 1024;
+
+    /// <summary>Each step carries the seconds since the phase's process started and its memory at the time.</summary>
     public static void Report(string step)
     {
         using var process = Process.GetCurrentProcess();
-        Console.WriteLine(string.Join(Separator, Prefix, $"{(DateTime.Now - process.StartTime).TotalSeconds:F0} s: {step}"));
+        var seconds = (DateTime.Now - process.StartTime).TotalSeconds;
+        Console.WriteLine(string.Join(Separator, Prefix, $"{seconds:F0} s, {process.WorkingSet64 / Megabyte:F0} MB: {step}"));
     }
 
     public static string? FromLine(string line) => line.Split(Separator) is [Prefix, var step] ? step : null;

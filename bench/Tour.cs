@@ -101,6 +101,7 @@ public sealed class Tour(IFrames frames)
         }
 
         WaitUntil(() => Panel is null && HomeScreen is not null && !CloudBusy);
+        Progress.Report("home again from the dress-up");
     }
 
     /// <summary>Plays one level from the home screen's button to the home screen again; with watch, each screen is watched on the way.</summary>

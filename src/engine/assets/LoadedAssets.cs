@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Hosting;
 
 namespace Pomelune.Engine.Assets;
@@ -11,14 +12,15 @@ public static class LoadedAssets
     public static int Count => Known.Count;
 
     /// <summary>
-    /// Frees every loaded asset that nothing else refers to; their finalizers give the pixels back, and the freed pages
-    /// go back to the system.
+    /// Frees every loaded asset that nothing else refers to: their finalizers give the pixels back, pictures in the GPU's
+    /// memory are freed here, on the thread that draws, and the freed pages go back to the system.
     /// </summary>
     public static void Sweep()
     {
         var watched = LetGo();
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        Texture.FreeCollected();
         NativeHeap.Trim();
         foreach (var reference in watched)
         {

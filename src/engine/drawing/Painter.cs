@@ -11,6 +11,9 @@ public sealed class Painter
 {
     private const int MostTints = 512;
 
+    /// <summary>Every how many frames the GPU's pictures of collected textures are freed, between the asset sweeps.</summary>
+    private const int FreeEvery = 300;
+
     private static readonly SKColorFilter GreyFilter = SKColorFilter.CreateColorMatrix(
     [
         0.3f, 0.59f, 0.11f, 0, 0,
@@ -23,6 +26,7 @@ public sealed class Painter
     private readonly SKPaint paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private SkeletonRenderer? skeletons;
+    private long scenesDrawn;
 
     /// <summary>Smooth at any scale, with one mip level a sample: blending two costs too much without a GPU.</summary>
     internal static SKSamplingOptions Sampling { get; } = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
@@ -74,6 +78,11 @@ public sealed class Painter
     {
         (Canvas, WaitsForPictures) = (canvas, waitForPictures);
         Gpu = canvas.Context as GRContext ?? Gpu;
+        if (++scenesDrawn % FreeEvery == 0)
+        {
+            Texture.FreeCollected();
+        }
+
         var screen = new SKRect(0, 0, Screen.Width, Screen.Height);
         var outer = canvas.Save();
         canvas.ClipRect(screen);

@@ -13,7 +13,15 @@ namespace Pomelune.Engine.Drawing;
 /// </summary>
 public sealed class Texture : Asset
 {
+    /// <summary>
+    /// Every picture in the GPU's memory. A texture that nobody holds any more is collected, but its picture must be
+    /// freed on the thread that draws, where the GPU's context is current: a finalizer would free it on a thread where
+    /// the driver never hears of it, and the memory would be lost for good.
+    /// </summary>
+    private static readonly List<GpuCopy> OnGpu = [];
+
     private ArraySegment<byte> packed;
+    private GpuCopy? gpuCopy;
     private Job<SKImage>? unpacking;
     private SKImage? image;
     private SKShader? pattern;
@@ -62,7 +70,8 @@ public sealed class Texture : Asset
 
         pattern?.Dispose();
         picture.Dispose();
-        (image, pattern) = (uploaded, null);
+        (image, pattern, gpuCopy) = (uploaded, null, new GpuCopy(this, uploaded));
+        OnGpu.Add(gpuCopy);
         return uploaded;
     }
 
@@ -70,7 +79,27 @@ public sealed class Texture : Asset
     internal SKShader? PatternOn(SKCanvas canvas)
     {
         var picture = ImageOn(canvas);
-        return pattern ??= picture?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
+        if (pattern is null && picture is not null)
+        {
+            pattern = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Sampling);
+            gpuCopy?.Pattern = pattern;
+        }
+
+        return pattern;
+    }
+
+    /// <summary>Frees the GPU's pictures of the textures that have been collected. On the thread that draws only.</summary>
+    internal static void FreeCollected()
+    {
+        foreach (var copy in OnGpu)
+        {
+            if (!copy.Owner.TryGetTarget(out _))
+            {
+                copy.Free();
+            }
+        }
+
+        OnGpu.RemoveAll(copy => copy.Freed);
     }
 
 
@@ -169,6 +198,11 @@ public sealed class Texture : Asset
     {
         pattern?.Dispose();
         image?.Dispose();
+        if (gpuCopy is not null)
+        {
+            OnGpu.Remove(gpuCopy);
+            gpuCopy = null;
+        }
 
         // A picture still being unpacked is freed when its worker is done with it.
         unpacking?.Then(picture => picture.Dispose());
@@ -236,5 +270,22 @@ public sealed class Texture : Asset
         var picture = unpacking?.Result ?? Unpack(packed, Info);
         (packed, unpacking) = (default, null);
         return picture;
+    }
+
+    /// <summary>A texture's picture in the GPU's memory, and the fill made of it, which holds it too.</summary>
+    private sealed class GpuCopy(Texture owner, SKImage image)
+    {
+        public WeakReference<Texture> Owner { get; } = new(owner);
+
+        public SKShader? Pattern { get; set; }
+
+        public bool Freed { get; private set; }
+
+        public void Free()
+        {
+            Pattern?.Dispose();
+            image.Dispose();
+            Freed = true;
+        }
     }
 }
