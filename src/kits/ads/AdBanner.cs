@@ -1,3 +1,4 @@
+using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 
@@ -29,5 +30,11 @@ public sealed class AdBanner : Component
         unit = shown;
         CloseButton?.Clicked += Close;
         Body?.Clicked += () => Mediation.Banner.OnClicked(shown.Id, Mediation.Info(shown.Id, AdKind.Banner));
+        Localiser.LanguageChanged += Translate;
+        Translate();
     }
+
+    protected override void OnDestroy() => Localiser.LanguageChanged -= Translate;
+
+    private void Translate() => AdWords.Fill(Node, AdWords.Banner);
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Pomelune.Engine;
+using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 
@@ -23,10 +25,6 @@ public sealed class AdSheet : Component
 
     /// <summary>The ad's call to action, which reports a click.</summary>
     [Authored] public Button? Cta { get; set; }
-
-    [Authored] public string RewardedText { get; set; } = "Reward earned!";
-
-    [Authored] public string WaitText { get; set; } = "Reward in {0}";
 
     public bool Rewarding => unit?.Kind == AdKind.Rewarded;
 
@@ -60,6 +58,7 @@ public sealed class AdSheet : Component
         interruption = Runtime.Interrupt();
         CloseButton?.Clicked += Close;
         Cta?.Clicked += () => Mediation.Listeners(shown.Kind).OnClicked(shown.Id, Mediation.Info(shown.Id, shown.Kind));
+        AdWords.Fill(Node, Rewarding ? AdWords.Rewarded : AdWords.Interstitial);
         Refresh();
     }
 
@@ -77,7 +76,9 @@ public sealed class AdSheet : Component
         if (Rewarding)
         {
             Earned |= Seconds >= RewardSeconds;
-            Countdown?.Value = Earned ? RewardedText : string.Format(System.Globalization.CultureInfo.InvariantCulture, WaitText, (int)MathF.Ceiling(RewardSeconds - Seconds));
+            Countdown?.Value = Earned
+                ? Localiser.Translate(AdWords.EarnedTerm)
+                : string.Format(CultureInfo.InvariantCulture, Localiser.Translate(AdWords.WaitTerm), (int)MathF.Ceiling(RewardSeconds - Seconds));
         }
         else
         {

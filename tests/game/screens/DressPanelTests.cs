@@ -1,7 +1,10 @@
 using System.Runtime.CompilerServices;
 using Pomelune.Engine;
+using Pomelune.Engine.Scenes;
+using Pomelune.Kits.Ads;
 using Pomelune.Model;
 using Pomelune.Screens;
+using Pomelune.Services;
 using Pomelune.Tables;
 using Pomelune.Tables.Generated;
 using static Pomelune.Tests.Game.Screens.Dressup;
@@ -206,6 +209,43 @@ public class DressPanelTests
             host.AssertNoExceptions();
         });
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_home_banner_is_back_one_load_after_the_interstitial_on_the_way_out_of_the_panel(bool throughTheTip) => WithEngine(host =>
+    {
+        var home = Veteran(host);
+        PlayerData.isloadbanner = false;
+        home.SetShow();
+        host.WaitUntil(() => ShownBanners() is [var first] && first == IdSettings.TpBannerId.Value, 3);
+        var panel = OpenPanel(host, home);
+        Assert.Equal([IdSettings.DressBannerId.Value], ShownBanners());
+
+        // Long enough in the panel for the way out to play an interstitial, and well before the next banner refresh.
+        host.WaitUntil(() => AdsController.CheckCanPlayInsertAd(), AdsController.GetInsertAdInterval());
+        if (throughTheTip)
+        {
+            host.Tap(panel.Bt_Home.Node);
+            host.Tap(Shown<UiTip>()!.bt_next.Node);
+        }
+        else
+        {
+            host.Tap(panel.Bt_Save.Node);
+        }
+
+        Assert.NotNull(Mediation.Showing);
+        host.Wait(AdSheet.InterstitialCloseDelay + 0.1f);
+        CloseAd(host);
+        host.WaitUntil(() => Panel is null && !Home.CloudBusy, 5);
+
+        host.Wait(AdSettings.LoadSeconds.As<float>() + 0.1f);
+        Assert.Equal([IdSettings.TpBannerId.Value], ShownBanners());
+        Assert.True(AdsController.isAutoShowBanner);
+    });
+
+    private static List<string> ShownBanners() =>
+        [.. Scene.All<AdBanner>().Where(banner => banner.Node.ActiveInScene).Select(banner => banner.Unit)];
 
     private static IEnumerable<DressUpExcelItem> Hair() =>
         GlobalExcelData.dressUpExcelData.items!.Where(row => row.SlotID == HairSlot);
