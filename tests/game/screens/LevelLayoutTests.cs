@@ -6,6 +6,7 @@ using Pomelune.Foundation.Ui;
 using Pomelune.Model;
 using Pomelune.Screens;
 using Pomelune.Tables;
+using static Pomelune.Tests.Game.Screens.Boxes;
 using static Pomelune.Tests.Game.Screens.LevelPlay;
 
 namespace Pomelune.Tests.Game.Screens;
@@ -80,6 +81,9 @@ public class LevelLayoutTests
         var live = Open(host, FirstLevel(UiOneDress.LiveLevel));
         host.Tap(live.Bt_Pig.Node);
         WatchAd(host);
+        host.WaitUntil(() => live._SkeletonGraphicBgCat.Node.ActiveInScene, 2);
+        WaitForOffer(host, live);
+        Look(host, live, folder, "level-pet");
         foreach (var _ in live.pkData.PkList)
         {
             WaitForOffer(host, live);
@@ -124,10 +128,11 @@ public class LevelLayoutTests
     {
         host.SavePicture(Path.Join(folder, name + ".png"));
         var unit = Screen.Height / Math.Max(1920f, 1080f * Screen.Height / Screen.Width);
-        foreach (var button in screen.Node.All<Button>().Where(button => button.Node.ActiveInScene))
+        // A button switched off stays on screen to be looked at but takes no tap, as the pet's once the pet is out.
+        foreach (var button in screen.Node.All<Button>().Where(button => button.Node.ActiveInScene && button.Enabled))
         {
             Assert.True(host.CanTap(button.Node), $"{name}: {button.Node.Path} cannot be tapped.");
-            Assert.True(Lowest(button.Node) >= Banner * unit - 1, $"{name}: {button.Node.Path} reaches into the banner.");
+            Assert.True(ScreenBox(button.Node).Y >= Banner * unit - 1, $"{name}: {button.Node.Path} reaches into the banner.");
         }
 
         foreach (var text in screen.Node.All<Text>().Where(text => text.Node.ActiveInScene && text.Value.Length > 0))
@@ -189,26 +194,5 @@ public class LevelLayoutTests
         var photo = result.Photo.Sprite!.Texture;
         var frame = ScreenBox(result.Node.Child("Frame"));
         Assert.InRange(frame.Width / frame.Height, 0.95f * photo.Width / photo.Height, 1.05f * photo.Width / photo.Height);
-    }
-
-    private static Rect ScreenBox(Node node)
-    {
-        var (a, b) = (Camera.Main.WorldToScreen(node.ToWorld(node.Rect.Min)), Camera.Main.WorldToScreen(node.ToWorld(node.Rect.Max)));
-        return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
-    }
-
-    private static Rect Overlap(Rect a, Rect b)
-    {
-        var (min, max) = (Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
-        return new Rect(min, Vector2.Max(max - min, Vector2.Zero));
-    }
-
-    private static float Area(Rect rect) => rect.Width * rect.Height;
-
-    private static float Lowest(Node node)
-    {
-        var rect = node.Rect;
-        Vector2[] corners = [rect.Min, rect.Max, new(rect.X, rect.Max.Y), new(rect.Max.X, rect.Y)];
-        return corners.Min(corner => Camera.Main.WorldToScreen(node.ToWorld(corner)).Y);
     }
 }
