@@ -202,29 +202,5 @@ public class FigureFitTests
         return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
     }
 
-    /// <summary>The corners of every piece that the figure draws now, in world units.</summary>
-    private static List<Vector2> Drawn(SpinePeoPleItem figure, string? only = null)
-    {
-        var view = figure._SkeletonGraphic;
-        var skeleton = figure._Skeleton;
-        skeleton.PlaceBones();
-        List<Vector2> drawn = [];
-        for (var i = 0; i < skeleton.Slots.Count; i++)
-        {
-            var slot = skeleton.Slots[i];
-            if (slot.Attachment is not { } attachment || (only is not null && slot.Data.Name != only) || (slot.ColorIn(skeleton.Pose.Slots[i]) * view.Color).A <= 0)
-            {
-                continue;
-            }
-
-            var posed = new Vector2[attachment.Vertices.Length];
-            skeleton.Deform(slot, attachment, posed);
-
-            // Skeletons are drawn with y down.
-            drawn.AddRange(posed.Select(point => view.Node.ToWorld(new Vector2(point.X, -point.Y))));
-        }
-
-        Assert.NotEmpty(drawn);
-        return drawn;
-    }
+    private static List<Vector2> Drawn(SpinePeoPleItem figure, string? only = null) => Boxes.Drawn(figure._SkeletonGraphic, only);
 }

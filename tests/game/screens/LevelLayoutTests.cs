@@ -84,6 +84,17 @@ public class LevelLayoutTests
         host.WaitUntil(() => live._SkeletonGraphicBgCat.Node.ActiveInScene, 2);
         WaitForOffer(host, live);
         Look(host, live, folder, "level-pet");
+        for (var moment = 0; moment < 8; moment++)
+        {
+            var pet = ScreenBox(Drawn(live._SkeletonGraphicBgCat));
+            foreach (var bubble in new[] { "iconL", "iconR" })
+            {
+                AssertApart("level-pet", "the pet", pet, bubble, ScreenBox(Drawn(live.PeopleOhter!._SkeletonGraphic, bubble)));
+            }
+
+            host.Wait(0.25f);
+        }
+
         foreach (var _ in live.pkData.PkList)
         {
             WaitForOffer(host, live);
