@@ -71,6 +71,7 @@ public class LevelLayoutTests
         host.Wait(1);
         Look(host, UiDoubleDress.Ins, folder, "won");
         AssertBadgesReadInFull("won", []);
+        AssertFiguresApart(host, "won");
         host.Tap(UiDoubleDress.Ins.Bt_Next.Node);
         WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
         Look(host, UiCutPanel.Ins, folder, "photo");
@@ -131,6 +132,7 @@ public class LevelLayoutTests
         host.Wait(2);
         Look(host, UiDoubleDress.Ins, folder, "lost");
         AssertBadgesReadInFull("lost", []);
+        AssertFiguresApart(host, "lost");
         host.AssertNoExceptions();
     });
 
@@ -171,6 +173,25 @@ public class LevelLayoutTests
         }
 
         Assert.True(Area(Overlap(own, other)) <= Sliver * Math.Min(Area(own), Area(other)), $"{name}: the badges at {own} and {other} lie on each other.");
+    }
+
+    /// <summary>
+    /// Once the loser has stepped back, the duel's two figures keep apart in the pose that the dance leaves them in and
+    /// while they then stand: no arm, hem or lock of hair of one reaches over the other. The dance's widest swings,
+    /// over in a moment, are let be.
+    /// </summary>
+    private static void AssertFiguresApart(TestHost host, string name)
+    {
+        var duel = UiDoubleDress.Ins;
+        var (own, other) = (duel.PeopleOwn!._SkeletonGraphic, duel.PeopleOhter!._SkeletonGraphic);
+        AssertApart(name, "the player's figure", ScreenBox(Drawn(own)), "the opponent", ScreenBox(Drawn(other)));
+        host.WaitUntil(() => own.Track.Current is { Loop: true } && other.Track.Current is { Loop: true }, 15);
+        host.Wait(0.5f);
+        for (var moment = 0; moment < 8; moment++)
+        {
+            AssertApart($"{name}, standing", "the player's figure", ScreenBox(Drawn(own)), "the opponent", ScreenBox(Drawn(other)));
+            host.Wait(0.25f);
+        }
     }
 
     /// <summary>On screen, the head's ring and the name's plate together.</summary>
