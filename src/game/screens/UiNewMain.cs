@@ -57,6 +57,12 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
 
     private Node peopleroot = null!;
 
+    /// <summary>Holds the showcase's root, scaled about her feet in home mode and left plain in dress-up mode.</summary>
+    private Node stage = null!;
+
+    /// <summary>The stage's scale in home mode, as the template gives it.</summary>
+    private float homeStage = 1;
+
     public static string LoadPath => AssetsPath.UiNewMainPanel;
 
     private Button[] Buttons => [Bt_Pk, Bt_Dress, Bt_Photo, Bt_Setting];
@@ -73,7 +79,10 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         texts = [obj.Get<Text>("Bt_Dress/value"), obj.Get<Text>("Bt_Pk/value"), obj.Get<Text>("Bt_Photo/Text")];
         commonbg = obj.Child("effect_BgRoot");
         dressbg = obj.Child("DressBg");
-        peopleroot = obj.Child("peopleroot");
+        stage = obj.Child("stage");
+        homeStage = stage.Scale.X;
+        peopleroot = stage.Child("peopleroot");
+        PlaceStage(homeStage);
         EventCenter.AddListener(CommonEventName.UpdateDiamond, UpdateDiamondCallBack);
         EventCenter.AddListener<int>(CommonEventName.UpdateLa, UpdateLa);
     }
@@ -206,6 +215,7 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         MainPoeple!.SetAnimation(HomeAnimation, true);
         MainPoeple.SetScale(HomeScale, false, ScaleSeconds);
         MainPoeple._obj.LocalPosition = HomeAt;
+        PlaceStage(homeStage);
         dressbg.Active = false;
         commonbg.Active = true;
         roleItem.Show();
@@ -227,6 +237,7 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         dressbg.Active = true;
         commonbg.Active = false;
         MainPoeple!._obj.LocalPosition = DressAt;
+        PlaceStage(1);
         MainPoeple.SetAnimation(DressAnimation, true);
         MainPoeple.SetScale(DressScale, false, ScaleSeconds);
         roleItem.Hide();
@@ -234,5 +245,12 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         AdsController.ShowDressBanner();
         PlayerData.GameScene = 1;
         GameOnlyTime._instance.gametypeid = GameOnlyTime.DressMode;
+    }
+
+    /// <summary>Scales the stage about the showcase's home place, so that her feet stay on the podium.</summary>
+    private void PlaceStage(float scale)
+    {
+        stage.SetScale(scale);
+        stage.LocalPosition = HomeAt * (1 - scale);
     }
 }

@@ -39,8 +39,8 @@ public class FigureFitTests
         host.Wait(1);
         Look(host, size, "guide", home.MainPoeple!, home.roleItem._obj, home.dimonditem._obj, home.Bt_Setting.Node, home.Bt_Photo.Node);
         PastTutorial(host);
-        Look(host, size, "home", home.MainPoeple!, home.roleItem._obj, home.dimonditem._obj, home.Bt_Setting.Node, home.Bt_Photo.Node,
-            home.Bt_Dress.Node, home.Bt_Pk.Node);
+        Node[] homeControls = [home.roleItem._obj, home.dimonditem._obj, home.Bt_Setting.Node, home.Bt_Photo.Node, home.Bt_Dress.Node, home.Bt_Pk.Node];
+        Look(host, size, "home", home.MainPoeple!, homeControls);
 
         var panel = Dressup.OpenPanel(host, home);
         host.Wait(1);
@@ -58,6 +58,15 @@ public class FigureFitTests
         panel.ClickSave();
         host.WaitUntil(() => !Home.CloudBusy && Dressup.Panel is null, 5);
         PastTutorial(host);
+
+        // Back from the dress-up her stage shows her larger again, and she keeps clear as she stands and breathes.
+        for (var moment = 0; moment < 12; moment++)
+        {
+            host.Wait(0.25f);
+            AssertClear("home after the dress-up", home.MainPoeple!, homeControls);
+        }
+
+        Save(host, size, "home-again");
 
         PlayerData.Level = FirstLevel(UiOneDress.PkLevel);
         host.Tap(Home.Screen!.Bt_Pk.Node);
