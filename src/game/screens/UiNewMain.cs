@@ -37,6 +37,12 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
     public static readonly Vector2 HomeAt = new(0, -519);
     public static readonly Vector2 DressAt = new(0, -158);
 
+    /// <summary>The canvas height that the home stage's scale in the template is made for.</summary>
+    private const float PhoneHeight = 1920;
+
+    /// <summary>The band at the top of the canvas that the badge, the diamonds and the settings take, with a margin.</summary>
+    private const float TopBar = 190;
+
     public CoinItem dimonditem = null!;
 
     public RoleItem roleItem = null!;
@@ -60,7 +66,7 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
     /// <summary>Holds the showcase's root, scaled about her feet in home mode and left plain in dress-up mode.</summary>
     private Node stage = null!;
 
-    /// <summary>The stage's scale in home mode, as the template gives it.</summary>
+    /// <summary>The stage's scale in home mode on a phone's canvas, as the template gives it.</summary>
     private float homeStage = 1;
 
     public static string LoadPath => AssetsPath.UiNewMainPanel;
@@ -82,7 +88,6 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         stage = obj.Child("stage");
         homeStage = stage.Scale.X;
         peopleroot = stage.Child("peopleroot");
-        PlaceStage(homeStage);
         EventCenter.AddListener(CommonEventName.UpdateDiamond, UpdateDiamondCallBack);
         EventCenter.AddListener<int>(CommonEventName.UpdateLa, UpdateLa);
     }
@@ -182,6 +187,7 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
             MainPoeple.SetScale(HomeScale, false, ScaleSeconds);
         }
 
+        PlaceStage(HomeStage);
         MainPoeple.InitData(peopleId, -1);
         MainPoeple.spineData!.InitBodyData(SingleTon<DressData>.Instance.MainBodyDataDic!);
         MainPoeple.DressBody();
@@ -215,7 +221,7 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         MainPoeple!.SetAnimation(HomeAnimation, true);
         MainPoeple.SetScale(HomeScale, false, ScaleSeconds);
         MainPoeple._obj.LocalPosition = HomeAt;
-        PlaceStage(homeStage);
+        PlaceStage(HomeStage);
         dressbg.Active = false;
         commonbg.Active = true;
         roleItem.Show();
@@ -245,6 +251,20 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         AdsController.ShowDressBanner();
         PlayerData.GameScene = 1;
         GameOnlyTime._instance.gametypeid = GameOnlyTime.DressMode;
+    }
+
+    /// <summary>
+    /// The home stage's scale on this canvas. A tall phone's canvas adds half its extra height to the room between her
+    /// feet and the top bar, and the stage grows with that room, so she fills a tall phone as she fills a phone.
+    /// </summary>
+    private float HomeStage
+    {
+        get
+        {
+            var room = (_obj.Size.Y / 2) - HomeAt.Y - TopBar;
+            var phoneRoom = (PhoneHeight / 2) - HomeAt.Y - TopBar;
+            return homeStage * Math.Max(1, room / phoneRoom);
+        }
     }
 
     /// <summary>Scales the stage about the showcase's home place, so that her feet stay on the podium.</summary>
