@@ -107,6 +107,7 @@ public class FigureFitTests
         WaitUntil(host, () => UiDoubleDress.IsOpen && host.CanTap(duel.Bt_Next.Node));
         host.Wait(1);
         Look(host, size, "won", duel.PeopleOwn, badges);
+        AssertClear("won, the loser", duel.PeopleOhter);
         AssertInPhoto("won", duel.PeopleOwn);
         host.Tap(duel.Bt_Next.Node);
         WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));

@@ -177,8 +177,8 @@ public class LevelLayoutTests
 
     /// <summary>
     /// Once the loser has stepped back, the duel's two figures keep apart in the pose that the dance leaves them in and
-    /// while they then stand: no arm, hem or lock of hair of one reaches over the other. The dance's widest swings,
-    /// over in a moment, are let be.
+    /// while they then stand: no arm, hem or lock of hair of one reaches over the other, and neither runs off the
+    /// screen's side. The dance's widest swings, over in a moment, are let be.
     /// </summary>
     private static void AssertFiguresApart(TestHost host, string name)
     {
@@ -189,7 +189,9 @@ public class LevelLayoutTests
         host.Wait(0.5f);
         for (var moment = 0; moment < 8; moment++)
         {
-            AssertApart($"{name}, standing", "the player's figure", ScreenBox(Drawn(own)), "the opponent", ScreenBox(Drawn(other)));
+            var (left, right) = (ScreenBox(Drawn(own)), ScreenBox(Drawn(other)));
+            AssertApart($"{name}, standing", "the player's figure", left, "the opponent", right);
+            Assert.True(left.X >= 0 && right.Max.X <= Screen.Width, $"{name}: a figure stands off the screen's side, from {left.X} to {right.Max.X}.");
             host.Wait(0.25f);
         }
     }
