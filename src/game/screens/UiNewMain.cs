@@ -37,6 +37,12 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
     public static readonly Vector2 HomeAt = new(0, -519);
     public static readonly Vector2 DressAt = new(0, -158);
 
+    /// <summary>The canvas height that the home stage's scale in the template is made for.</summary>
+    private const float PhoneHeight = 1920;
+
+    /// <summary>The band at the top of the canvas that the badge, the diamonds and the settings take, with a margin.</summary>
+    private const float TopBar = 190;
+
     public CoinItem dimonditem = null!;
 
     public RoleItem roleItem = null!;
@@ -57,6 +63,12 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
 
     private Node peopleroot = null!;
 
+    /// <summary>Holds the showcase's root, scaled about her feet in home mode and left plain in dress-up mode.</summary>
+    private Node stage = null!;
+
+    /// <summary>The stage's scale in home mode on a phone's canvas, as the template gives it.</summary>
+    private float homeStage = 1;
+
     public static string LoadPath => AssetsPath.UiNewMainPanel;
 
     private Button[] Buttons => [Bt_Pk, Bt_Dress, Bt_Photo, Bt_Setting];
@@ -73,7 +85,9 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         texts = [obj.Get<Text>("Bt_Dress/value"), obj.Get<Text>("Bt_Pk/value"), obj.Get<Text>("Bt_Photo/Text")];
         commonbg = obj.Child("effect_BgRoot");
         dressbg = obj.Child("DressBg");
-        peopleroot = obj.Child("peopleroot");
+        stage = obj.Child("stage");
+        homeStage = stage.Scale.X;
+        peopleroot = stage.Child("peopleroot");
         EventCenter.AddListener(CommonEventName.UpdateDiamond, UpdateDiamondCallBack);
         EventCenter.AddListener<int>(CommonEventName.UpdateLa, UpdateLa);
     }
@@ -173,6 +187,7 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
             MainPoeple.SetScale(HomeScale, false, ScaleSeconds);
         }
 
+        PlaceStage(HomeStage);
         MainPoeple.InitData(peopleId, -1);
         MainPoeple.spineData!.InitBodyData(SingleTon<DressData>.Instance.MainBodyDataDic!);
         MainPoeple.DressBody();
@@ -206,6 +221,7 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         MainPoeple!.SetAnimation(HomeAnimation, true);
         MainPoeple.SetScale(HomeScale, false, ScaleSeconds);
         MainPoeple._obj.LocalPosition = HomeAt;
+        PlaceStage(HomeStage);
         dressbg.Active = false;
         commonbg.Active = true;
         roleItem.Show();
@@ -227,6 +243,7 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         dressbg.Active = true;
         commonbg.Active = false;
         MainPoeple!._obj.LocalPosition = DressAt;
+        PlaceStage(1);
         MainPoeple.SetAnimation(DressAnimation, true);
         MainPoeple.SetScale(DressScale, false, ScaleSeconds);
         roleItem.Hide();
@@ -234,5 +251,26 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         AdsController.ShowDressBanner();
         PlayerData.GameScene = 1;
         GameOnlyTime._instance.gametypeid = GameOnlyTime.DressMode;
+    }
+
+    /// <summary>
+    /// The home stage's scale on this canvas. A tall phone's canvas adds half its extra height to the room between her
+    /// feet and the top bar, and the stage grows with that room, so she fills a tall phone as she fills a phone.
+    /// </summary>
+    private float HomeStage
+    {
+        get
+        {
+            var room = (_obj.Size.Y / 2) - HomeAt.Y - TopBar;
+            var phoneRoom = (PhoneHeight / 2) - HomeAt.Y - TopBar;
+            return homeStage * Math.Max(1, room / phoneRoom);
+        }
+    }
+
+    /// <summary>Scales the stage about the showcase's home place, so that her feet stay on the podium.</summary>
+    private void PlaceStage(float scale)
+    {
+        stage.SetScale(scale);
+        stage.LocalPosition = HomeAt * (1 - scale);
     }
 }

@@ -54,6 +54,11 @@ public class AlbumPictureTests
             Assert.Equal("1/2", album.PageText.Value);
             Assert.Equal(Played[..UiPhoto.PageSize], Cells(album));
             Assert.All(album.photoItems, cell => Assert.NotNull(cell.Icon.Sprite));
+            foreach (var arrow in new[] { album.Bt_Left, album.Bt_Right })
+            {
+                Assert.All(album.photoItems, cell => Boxes.AssertApart("album", arrow.Node, cell._obj));
+            }
+
             Assert.Empty(Words.Untranslated(before));
 
             DressupPictureTests.Check(host, name, "album-page2", () => Tap(host, album.Bt_Right), () => { });

@@ -39,8 +39,8 @@ public class FigureFitTests
         host.Wait(1);
         Look(host, size, "guide", home.MainPoeple!, home.roleItem._obj, home.dimonditem._obj, home.Bt_Setting.Node, home.Bt_Photo.Node);
         PastTutorial(host);
-        Look(host, size, "home", home.MainPoeple!, home.roleItem._obj, home.dimonditem._obj, home.Bt_Setting.Node, home.Bt_Photo.Node,
-            home.Bt_Dress.Node, home.Bt_Pk.Node);
+        Node[] homeControls = [home.roleItem._obj, home.dimonditem._obj, home.Bt_Setting.Node, home.Bt_Photo.Node, home.Bt_Dress.Node, home.Bt_Pk.Node];
+        Look(host, size, "home", home.MainPoeple!, homeControls);
 
         var panel = Dressup.OpenPanel(host, home);
         host.Wait(1);
@@ -58,6 +58,15 @@ public class FigureFitTests
         panel.ClickSave();
         host.WaitUntil(() => !Home.CloudBusy && Dressup.Panel is null, 5);
         PastTutorial(host);
+
+        // Back from the dress-up her stage shows her larger again, and she keeps clear as she stands and breathes.
+        for (var moment = 0; moment < 12; moment++)
+        {
+            host.Wait(0.25f);
+            AssertClear("home after the dress-up", home.MainPoeple!, homeControls);
+        }
+
+        Save(host, size, "home-again");
 
         PlayerData.Level = FirstLevel(UiOneDress.PkLevel);
         host.Tap(Home.Screen!.Bt_Pk.Node);
@@ -98,6 +107,7 @@ public class FigureFitTests
         WaitUntil(host, () => UiDoubleDress.IsOpen && host.CanTap(duel.Bt_Next.Node));
         host.Wait(1);
         Look(host, size, "won", duel.PeopleOwn, badges);
+        AssertClear("won, the loser", duel.PeopleOhter);
         AssertInPhoto("won", duel.PeopleOwn);
         host.Tap(duel.Bt_Next.Node);
         WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
@@ -202,29 +212,5 @@ public class FigureFitTests
         return new Rect(Vector2.Min(min, max), Vector2.Abs(max - min));
     }
 
-    /// <summary>The corners of every piece that the figure draws now, in world units.</summary>
-    private static List<Vector2> Drawn(SpinePeoPleItem figure, string? only = null)
-    {
-        var view = figure._SkeletonGraphic;
-        var skeleton = figure._Skeleton;
-        skeleton.PlaceBones();
-        List<Vector2> drawn = [];
-        for (var i = 0; i < skeleton.Slots.Count; i++)
-        {
-            var slot = skeleton.Slots[i];
-            if (slot.Attachment is not { } attachment || (only is not null && slot.Data.Name != only) || (slot.ColorIn(skeleton.Pose.Slots[i]) * view.Color).A <= 0)
-            {
-                continue;
-            }
-
-            var posed = new Vector2[attachment.Vertices.Length];
-            skeleton.Deform(slot, attachment, posed);
-
-            // Skeletons are drawn with y down.
-            drawn.AddRange(posed.Select(point => view.Node.ToWorld(new Vector2(point.X, -point.Y))));
-        }
-
-        Assert.NotEmpty(drawn);
-        return drawn;
-    }
+    private static List<Vector2> Drawn(SpinePeoPleItem figure, string? only = null) => Boxes.Drawn(figure._SkeletonGraphic, only);
 }

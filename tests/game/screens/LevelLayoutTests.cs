@@ -6,6 +6,7 @@ using Pomelune.Foundation.Ui;
 using Pomelune.Model;
 using Pomelune.Screens;
 using Pomelune.Tables;
+using static Pomelune.Tests.Game.Screens.Boxes;
 using static Pomelune.Tests.Game.Screens.LevelPlay;
 
 namespace Pomelune.Tests.Game.Screens;
@@ -70,6 +71,7 @@ public class LevelLayoutTests
         host.Wait(1);
         Look(host, UiDoubleDress.Ins, folder, "won");
         AssertBadgesReadInFull("won", []);
+        AssertFiguresApart(host, "won");
         host.Tap(UiDoubleDress.Ins.Bt_Next.Node);
         WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
         Look(host, UiCutPanel.Ins, folder, "photo");
@@ -80,6 +82,20 @@ public class LevelLayoutTests
         var live = Open(host, FirstLevel(UiOneDress.LiveLevel));
         host.Tap(live.Bt_Pig.Node);
         WatchAd(host);
+        host.WaitUntil(() => live._SkeletonGraphicBgCat.Node.ActiveInScene, 2);
+        WaitForOffer(host, live);
+        Look(host, live, folder, "level-pet");
+        for (var moment = 0; moment < 8; moment++)
+        {
+            var pet = ScreenBox(Drawn(live._SkeletonGraphicBgCat));
+            foreach (var bubble in new[] { "iconL", "iconR" })
+            {
+                AssertApart("level-pet", "the pet", pet, bubble, ScreenBox(Drawn(live.PeopleOhter!._SkeletonGraphic, bubble)));
+            }
+
+            host.Wait(0.25f);
+        }
+
         foreach (var _ in live.pkData.PkList)
         {
             WaitForOffer(host, live);
@@ -116,6 +132,7 @@ public class LevelLayoutTests
         host.Wait(2);
         Look(host, UiDoubleDress.Ins, folder, "lost");
         AssertBadgesReadInFull("lost", []);
+        AssertFiguresApart(host, "lost");
         host.AssertNoExceptions();
     });
 
@@ -124,10 +141,11 @@ public class LevelLayoutTests
     {
         host.SavePicture(Path.Join(folder, name + ".png"));
         var unit = Screen.Height / Math.Max(1920f, 1080f * Screen.Height / Screen.Width);
-        foreach (var button in screen.Node.All<Button>().Where(button => button.Node.ActiveInScene))
+        // A button switched off stays on screen to be looked at but takes no tap, as the pet's once the pet is out.
+        foreach (var button in screen.Node.All<Button>().Where(button => button.Node.ActiveInScene && button.Enabled))
         {
             Assert.True(host.CanTap(button.Node), $"{name}: {button.Node.Path} cannot be tapped.");
-            Assert.True(Lowest(button.Node) >= Banner * unit - 1, $"{name}: {button.Node.Path} reaches into the banner.");
+            Assert.True(ScreenBox(button.Node).Y >= Banner * unit - 1, $"{name}: {button.Node.Path} reaches into the banner.");
         }
 
         foreach (var text in screen.Node.All<Text>().Where(text => text.Node.ActiveInScene && text.Value.Length > 0))
@@ -155,6 +173,27 @@ public class LevelLayoutTests
         }
 
         Assert.True(Area(Overlap(own, other)) <= Sliver * Math.Min(Area(own), Area(other)), $"{name}: the badges at {own} and {other} lie on each other.");
+    }
+
+    /// <summary>
+    /// Once the loser has stepped back, the duel's two figures keep apart in the pose that the dance leaves them in and
+    /// while they then stand: no arm, hem or lock of hair of one reaches over the other, and neither runs off the
+    /// screen's side. The dance's widest swings, over in a moment, are let be.
+    /// </summary>
+    private static void AssertFiguresApart(TestHost host, string name)
+    {
+        var duel = UiDoubleDress.Ins;
+        var (own, other) = (duel.PeopleOwn!._SkeletonGraphic, duel.PeopleOhter!._SkeletonGraphic);
+        AssertApart(name, "the player's figure", ScreenBox(Drawn(own)), "the opponent", ScreenBox(Drawn(other)));
+        host.WaitUntil(() => own.Track.Current is { Loop: true } && other.Track.Current is { Loop: true }, 15);
+        host.Wait(0.5f);
+        for (var moment = 0; moment < 8; moment++)
+        {
+            var (left, right) = (ScreenBox(Drawn(own)), ScreenBox(Drawn(other)));
+            AssertApart($"{name}, standing", "the player's figure", left, "the opponent", right);
+            Assert.True(left.X >= 0 && right.Max.X <= Screen.Width, $"{name}: a figure stands off the screen's side, from {left.X} to {right.Max.X}.");
+            host.Wait(0.25f);
+        }
     }
 
     /// <summary>On screen, the head's ring and the name's plate together.</summary>
@@ -189,26 +228,5 @@ public class LevelLayoutTests
         var photo = result.Photo.Sprite!.Texture;
         var frame = ScreenBox(result.Node.Child("Frame"));
         Assert.InRange(frame.Width / frame.Height, 0.95f * photo.Width / photo.Height, 1.05f * photo.Width / photo.Height);
-    }
-
-    private static Rect ScreenBox(Node node)
-    {
-        var (a, b) = (Camera.Main.WorldToScreen(node.ToWorld(node.Rect.Min)), Camera.Main.WorldToScreen(node.ToWorld(node.Rect.Max)));
-        return new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
-    }
-
-    private static Rect Overlap(Rect a, Rect b)
-    {
-        var (min, max) = (Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
-        return new Rect(min, Vector2.Max(max - min, Vector2.Zero));
-    }
-
-    private static float Area(Rect rect) => rect.Width * rect.Height;
-
-    private static float Lowest(Node node)
-    {
-        var rect = node.Rect;
-        Vector2[] corners = [rect.Min, rect.Max, new(rect.X, rect.Max.Y), new(rect.Max.X, rect.Y)];
-        return corners.Min(corner => Camera.Main.WorldToScreen(node.ToWorld(corner)).Y);
     }
 }
