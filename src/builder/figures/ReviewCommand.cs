@@ -31,7 +31,7 @@ public sealed partial class ReviewCommand : ICommand
     private const float PortraitScale = 3;
     private const float StripScale = 1.5f;
 
-    private static readonly (string Name, float Time)[] Bent = [("action_clap", 0.42f), ("dance_pop", 0), ("pose_star", 1), ("idle_dress", 1), ("dance_disco", 1)];
+    private static readonly (string Name, float Time)[] Bent = [("action_clap", 0.42f), ("dance_pop", 0), ("pose_star", 1), ("idle_dress", 1), ("dance_disco", 1), ("action_wave", 0.55f), ("present_cheer", 0.45f), ("dance_disco", 2)];
 
     private static readonly float[] MotionShares = [0.3f, 0.7f];
 
