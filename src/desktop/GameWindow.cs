@@ -1,4 +1,5 @@
 using Pomelune.Engine;
+using Pomelune.Engine.Drawing;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -119,6 +120,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         gpu.SetResourceCacheLimit(GpuCacheBytes);
+        GlUpload.Use(GlFunction);
         return new GameWindow(window, gl, glInterface!, gpu);
     }
 

@@ -23,6 +23,7 @@ public sealed class Texture : Asset
     private ArraySegment<byte> packed;
     private GpuCopy? gpuCopy;
     private Job<SKImage>? unpacking;
+    private Job<MipLevels>? leveling;
     private SKImage? image;
     private SKShader? pattern;
 
@@ -50,11 +51,24 @@ public sealed class Texture : Asset
     internal SKImage? Image => image ??= Destroyed ? null : Unpacked();
 
     /// <summary>Whether the picture is there without waiting.</summary>
-    internal bool IsUnpacked => image is not null || unpacking is { IsDone: true };
+    internal bool IsUnpacked => image is not null || unpacking is { IsDone: true } || leveling is { IsDone: true };
 
     /// <summary>The picture for a canvas: on a GPU canvas, the picture in the GPU's memory. Null once the texture is unloaded.</summary>
     internal SKImage? ImageOn(SKCanvas canvas)
     {
+        if (image is null && leveling is not null && canvas.Context is GRContext direct && !Destroyed)
+        {
+            var levels = leveling.Result;
+            (packed, leveling) = (default, null);
+            if (GlUpload.Upload(direct, levels) is { } sent)
+            {
+                levels.Dispose();
+                return Uploaded(sent);
+            }
+
+            image = levels.TakePicture();
+        }
+
         var picture = Image;
         if (picture is null || picture.IsTextureBacked || canvas.Context is not GRContext gpu)
         {
@@ -68,8 +82,13 @@ public sealed class Texture : Asset
             return picture;
         }
 
-        pattern?.Dispose();
         picture.Dispose();
+        return Uploaded(uploaded);
+    }
+
+    private SKImage Uploaded(SKImage uploaded)
+    {
+        pattern?.Dispose();
         (image, pattern, gpuCopy) = (uploaded, null, new GpuCopy(this, uploaded));
         OnGpu.Add(gpuCopy);
         return uploaded;
@@ -184,13 +203,23 @@ public sealed class Texture : Asset
         packed = reader.ReadSegment(reader.ReadInt32());
     }
 
-    /// <summary>Starts unpacking on a worker, for a draw that is coming; the draw does it itself if no worker is free.</summary>
+    /// <summary>
+    /// Starts unpacking on a worker, for a draw that is coming; the draw does it itself if no worker is free. For a GPU
+    /// that the game sends pictures to itself, the worker also makes the smaller levels.
+    /// </summary>
     internal void Prefetch()
     {
-        if (image is null && unpacking is null && packed.Count > 0 && !Destroyed)
+        if (image is null && unpacking is null && leveling is null && packed.Count > 0 && !Destroyed)
         {
             var (bytes, info) = (packed, Info);
-            unpacking = Job<SKImage>.Start(() => Unpack(bytes, info));
+            if (Painter.Gpu is not null && GlUpload.Ready)
+            {
+                leveling = Job<MipLevels>.Start(() => MipLevels.Make(Unpack(bytes, info)));
+            }
+            else
+            {
+                unpacking = Job<SKImage>.Start(() => Unpack(bytes, info));
+            }
         }
     }
 
@@ -206,7 +235,8 @@ public sealed class Texture : Asset
 
         // A picture still being unpacked is freed when its worker is done with it.
         unpacking?.Then(picture => picture.Dispose());
-        (pattern, image, packed, unpacking) = (null, null, default, null);
+        leveling?.Then(levels => levels.Dispose());
+        (pattern, image, packed, unpacking, leveling) = (null, null, default, null, null);
     }
 
     /// <summary>Reads the pixels in memory, copied back from the GPU when the picture lives there.</summary>
@@ -267,8 +297,8 @@ public sealed class Texture : Asset
     /// <summary>The worker's picture, or one unpacked here.</summary>
     private SKImage Unpacked()
     {
-        var picture = unpacking?.Result ?? Unpack(packed, Info);
-        (packed, unpacking) = (default, null);
+        var picture = leveling?.Result.TakePicture() ?? unpacking?.Result ?? Unpack(packed, Info);
+        (packed, unpacking, leveling) = (default, null, null);
         return picture;
     }
 
