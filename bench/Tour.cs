@@ -28,6 +28,9 @@ public sealed class Tour(IFrames frames)
     /// <summary>How long each screen is watched for its steady frames.</summary>
     public const int SteadyFrames = 300;
 
+    /// <summary>How long a garment or a tab is timed after its tap: long enough for its pictures to be unpacked and shown.</summary>
+    private const int ShowingFrames = 12;
+
     /// <summary>Frames that a screen may take to settle after it opens, left out of its steady figures.</summary>
     private const int SettleFrames = 30;
 
@@ -307,6 +310,12 @@ public sealed class Tour(IFrames frames)
         Input.Release(point);
         Step();
         Step();
+        if (label is not null)
+        {
+            // What the tap brings may first show a few frames later, once a worker has unpacked its pictures.
+            Frames(ShowingFrames);
+        }
+
         frames.Label = outer;
     }
 
