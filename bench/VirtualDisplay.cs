@@ -23,7 +23,9 @@ public sealed class VirtualDisplay : IDisposable
             return null;
         }
 
-        var number = Enumerable.Range(FirstNumber, LastNumber - FirstNumber + 1).First(n => !File.Exists($"/tmp/.X{n}-lock"));
+        var number = Enumerable.Range(FirstNumber, LastNumber - FirstNumber + 1).First(IsFree);
+        File.Delete($"/tmp/.X{number}-lock");
+        File.Delete($"/tmp/.X11-unix/X{number}");
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
         {
@@ -43,6 +45,23 @@ public sealed class VirtualDisplay : IDisposable
         }
 
         return new VirtualDisplay(number, server);
+    }
+
+    /// <summary>
+    /// Whether no server holds the display. A server that was killed leaves its lock and its socket behind; the lock
+    /// holds its process id, and both are cleared before the new server starts.
+    /// </summary>
+    private static bool IsFree(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        try
+        {
+            return !File.Exists(lockFile) || (int.TryParse(File.ReadAllText(lockFile).Trim(), out var holder) && !Directory.Exists($"/proc/{holder}"));
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     public void Dispose()
