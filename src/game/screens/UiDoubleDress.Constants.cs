@@ -27,17 +27,14 @@ public sealed partial class UiDoubleDress
     private const float OutcomeSeconds = 0.5f;
     private const float PopSeconds = 0.5f;
     private const float PetPopSeconds = 0.3f;
-    // The loser steps back far enough that the winner's pose, a hand on her hip on one side and a wide brim or skirt,
-    // stays clear of her on either side of the stage.
-    private const float LoserX = 340;
+    private const float LoserX = 246;
     private const float LoserY = -557;
     private const float OffStageX = 1000;
 
     // Badge offsets in the figures' own units, so that at their duel scales the winner's badge ends 220 units from
-    // the centre and the loser's shows at 0.7 of its size, 320 units from the centre: clear of the winner's and inside
-    // a phone's width, so it leans a little inwards from the loser's place.
+    // the centre and the loser's shows at 0.7 of its size, clear of the winner's and inside a phone's width.
     private const float WinnerBadgeShift = 293;
-    private const float LoserBadgeShift = -31;
+    private const float LoserBadgeShift = 114;
     private const float LoserBadgeScale = 1.077f;
 
     private static readonly Vector2 PlayerAt = new(-280, -600);

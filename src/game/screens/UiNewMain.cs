@@ -61,10 +61,8 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
 
     public Node dressbg = null!;
 
+    /// <summary>The showcase's root and her stage: scaled about her feet in home mode and left plain in dress-up mode.</summary>
     private Node peopleroot = null!;
-
-    /// <summary>Holds the showcase's root, scaled about her feet in home mode and left plain in dress-up mode.</summary>
-    private Node stage = null!;
 
     /// <summary>The stage's scale in home mode on a phone's canvas, as the template gives it.</summary>
     private float homeStage = 1;
@@ -85,9 +83,8 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
         texts = [obj.Get<Text>("Bt_Dress/value"), obj.Get<Text>("Bt_Pk/value"), obj.Get<Text>("Bt_Photo/Text")];
         commonbg = obj.Child("effect_BgRoot");
         dressbg = obj.Child("DressBg");
-        stage = obj.Child("stage");
-        homeStage = stage.Scale.X;
-        peopleroot = stage.Child("peopleroot");
+        peopleroot = obj.Child("peopleroot");
+        homeStage = peopleroot.Scale.X;
         EventCenter.AddListener(CommonEventName.UpdateDiamond, UpdateDiamondCallBack);
         EventCenter.AddListener<int>(CommonEventName.UpdateLa, UpdateLa);
     }
@@ -270,7 +267,7 @@ public sealed partial class UiNewMain : UiScreen<UiNewMain>, IUiScreen
     /// <summary>Scales the stage about the showcase's home place, so that her feet stay on the podium.</summary>
     private void PlaceStage(float scale)
     {
-        stage.SetScale(scale);
-        stage.LocalPosition = HomeAt * (1 - scale);
+        peopleroot.SetScale(scale);
+        peopleroot.LocalPosition = HomeAt * (1 - scale);
     }
 }

@@ -86,20 +86,9 @@ public partial class AdsTpPlatform : AdsPlatformBase
 
     public override bool IsBannerReady() => Mediation.IsReady(bannerId);
 
-    /// <summary>
-    /// Puts the main banner on screen. Dress-up mode destroys it, and so does a refresh or a load that ends while the
-    /// panel is still up (an interstitial on the way out holds the panel for as long as it shows), so a banner asked
-    /// for and not loaded is loaded again at once; <see cref="OnBannerLoaded"/> shows it, instead of the next refresh
-    /// half a minute later.
-    /// </summary>
     public override void ShowBanner()
     {
         base.ShowBanner();
-        if (bannerOptions is not null && !Mediation.IsReady(bannerId))
-        {
-            Mediation.LoadBanner(bannerId, bannerOptions);
-        }
-
         Mediation.DisplayBanner(bannerId);
     }
 

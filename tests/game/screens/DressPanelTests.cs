@@ -213,7 +213,7 @@ public class DressPanelTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_home_banner_is_back_one_load_after_the_interstitial_on_the_way_out_of_the_panel(bool throughTheTip) => WithEngine(host =>
+    public void The_home_banner_is_back_by_the_next_refresh_after_the_interstitial_on_the_way_out_of_the_panel(bool throughTheTip) => WithEngine(host =>
     {
         var home = Veteran(host);
         PlayerData.isloadbanner = false;
@@ -239,8 +239,10 @@ public class DressPanelTests
         CloseAd(host);
         host.WaitUntil(() => Panel is null && !Home.CloudBusy, 5);
 
-        host.Wait(AdSettings.LoadSeconds.As<float>() + 0.1f);
-        Assert.Equal([IdSettings.TpBannerId.Value], ShownBanners());
+        // Home asks for the main banner again; the refresh brings it back, since dress-up mode and any load that ended
+        // in the panel destroyed it.
+        Assert.True(AdsController.isAutoShowBanner);
+        host.WaitUntil(() => ShownBanners() is [var back] && back == IdSettings.TpBannerId.Value, 30 + 3 + AdSettings.LoadSeconds.As<float>() + 0.1f);
         Assert.True(AdsController.isAutoShowBanner);
     });
 

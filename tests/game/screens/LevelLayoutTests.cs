@@ -71,7 +71,7 @@ public class LevelLayoutTests
         host.Wait(1);
         Look(host, UiDoubleDress.Ins, folder, "won");
         AssertBadgesReadInFull("won", []);
-        AssertFiguresApart(host, "won");
+        AssertFiguresOnScreen(host, "won");
         host.Tap(UiDoubleDress.Ins.Bt_Next.Node);
         WaitUntil(host, () => UiCutPanel.IsOpen && host.CanTap(UiCutPanel.Ins.bt_home.Node));
         Look(host, UiCutPanel.Ins, folder, "photo");
@@ -132,7 +132,7 @@ public class LevelLayoutTests
         host.Wait(2);
         Look(host, UiDoubleDress.Ins, folder, "lost");
         AssertBadgesReadInFull("lost", []);
-        AssertFiguresApart(host, "lost");
+        AssertFiguresOnScreen(host, "lost");
         host.AssertNoExceptions();
     });
 
@@ -176,21 +176,18 @@ public class LevelLayoutTests
     }
 
     /// <summary>
-    /// Once the loser has stepped back, the duel's two figures keep apart in the pose that the dance leaves them in and
-    /// while they then stand: no arm, hem or lock of hair of one reaches over the other, and neither runs off the
-    /// screen's side. The dance's widest swings, over in a moment, are let be.
+    /// Once the loser has stepped back, neither of the duel's two figures runs off the screen's side while they stand in
+    /// the pose that the dance leaves them in. The loser stands close behind the winner, so the two may overlap.
     /// </summary>
-    private static void AssertFiguresApart(TestHost host, string name)
+    private static void AssertFiguresOnScreen(TestHost host, string name)
     {
         var duel = UiDoubleDress.Ins;
         var (own, other) = (duel.PeopleOwn!._SkeletonGraphic, duel.PeopleOhter!._SkeletonGraphic);
-        AssertApart(name, "the player's figure", ScreenBox(Drawn(own)), "the opponent", ScreenBox(Drawn(other)));
         host.WaitUntil(() => own.Track.Current is { Loop: true } && other.Track.Current is { Loop: true }, 15);
         host.Wait(0.5f);
         for (var moment = 0; moment < 8; moment++)
         {
             var (left, right) = (ScreenBox(Drawn(own)), ScreenBox(Drawn(other)));
-            AssertApart($"{name}, standing", "the player's figure", left, "the opponent", right);
             Assert.True(left.X >= 0 && right.Max.X <= Screen.Width, $"{name}: a figure stands off the screen's side, from {left.X} to {right.Max.X}.");
             host.Wait(0.25f);
         }
