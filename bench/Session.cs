@@ -10,6 +10,8 @@ public sealed class Session : IDisposable
 
     public Session()
     {
+        // As the game's own start does, before its workers begin.
+        NativeHeap.Limit();
         TypeCatalog.Add([.. GameStart.Assemblies]);
         Host = new HeadlessHost(Path.Join(AppContext.BaseDirectory, "data"), data);
         Runtime.Start(Host);

@@ -2,6 +2,7 @@ using System.Reflection;
 using Pomelune.Assets;
 using Pomelune.Engine;
 using Pomelune.Engine.Assets;
+using Pomelune.Engine.Hosting;
 using ResourceFramework;
 using static SDL.SDL3;
 
@@ -22,6 +23,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.Limit();
         TypeCatalog.Add([.. GameStart.Assemblies, Assembly.GetExecutingAssembly()]);
         if (args.Any(arg => arg is "--help" or "-h" or "-?"))
         {

@@ -36,7 +36,6 @@ public static class Runtime
 
     public static void Start(IHost machine)
     {
-        NativeHeap.Limit();
         host = machine;
         Log.Written += machine.WriteLog;
     }

@@ -16,19 +16,28 @@ public static unsafe class NativeHeap
     private static readonly delegate* unmanaged<int, int, int> Option = (delegate* unmanaged<int, int, int>)Find("mallopt");
     private static readonly delegate* unmanaged<nuint, int> TrimTop = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
 
-    /// <summary>Caps the number of heaps. Called first thing, before the workers start.</summary>
+    private static bool limited;
+
+    /// <summary>
+    /// Caps the number of heaps. Called first thing by a process that runs one game, before its workers start; a
+    /// process that runs many games side by side, as the tests do, would wait on the two heaps' locks instead.
+    /// </summary>
     public static void Limit()
     {
         if (Option != null)
         {
             _ = Option(ArenaMaximum, Arenas);
+            limited = true;
         }
     }
 
-    /// <summary>Hands the heap's free pages back to the system, after many pictures have been let go at once.</summary>
+    /// <summary>
+    /// Hands the heap's free pages back to the system, after many pictures have been let go at once. Only in a process
+    /// that has <see cref="Limit"/>ed its heaps: the trim holds every heap's lock while it runs.
+    /// </summary>
     public static void Trim()
     {
-        if (TrimTop != null)
+        if (limited && TrimTop != null)
         {
             _ = TrimTop(0);
         }
