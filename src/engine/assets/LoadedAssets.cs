@@ -19,7 +19,6 @@ public static class LoadedAssets
     {
         var watched = LetGo();
         GC.Collect();
-        GC.WaitForPendingFinalizers();
         Texture.FreeCollected();
         NativeHeap.Trim();
         foreach (var reference in watched)

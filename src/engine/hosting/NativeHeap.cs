@@ -33,12 +33,15 @@ public static unsafe class NativeHeap
 
     /// <summary>
     /// Hands the heap's free pages back to the system, after many pictures have been let go at once. Only in a process
-    /// that has <see cref="Limit"/>ed its heaps: the trim holds every heap's lock while it runs.
+    /// that has <see cref="Limit"/>ed its heaps: the trim holds every heap's lock while it runs, and it first waits for
+    /// the finalizers of the whole process.
     /// </summary>
     public static void Trim()
     {
         if (limited && TrimTop != null)
         {
+            // The finalizers free the pixels of the pictures just collected; the trim can only hand back what is free.
+            GC.WaitForPendingFinalizers();
             _ = TrimTop(0);
         }
     }
