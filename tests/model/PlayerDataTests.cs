@@ -54,7 +54,9 @@ public class PlayerDataTests
     [InlineData(5, 5, true, 0, 1)]
     [InlineData(0, -60, true, 60, 1)]
     [InlineData(7, 0, true, 7, 1)]
-    public void Diamonds_are_spent_only_when_enough_are_held_and_each_change_is_announced(int held, int nub, bool spent, int left, int events) =>
+    [InlineData(int.MaxValue - 10, -60, true, int.MaxValue, 1)]
+    [InlineData(int.MaxValue, int.MinValue, true, int.MaxValue, 1)]
+    public void Diamonds_are_spent_only_when_enough_are_held_credits_stop_at_the_limit_and_each_change_is_announced(int held, int nub, bool spent, int left, int events) =>
         WithEngine(_ =>
         {
             var heard = new List<int>();
