@@ -68,6 +68,28 @@ public class PlayerDataTests
             Assert.Equal(events, heard.Count);
         });
 
+    [Fact]
+    public void A_balance_that_an_older_build_let_wrap_negative_is_read_back_as_the_largest_count()
+    {
+        using var data = new TempFolder();
+        data.Write(GlobalFile, """
+            {
+              "globleDataId": { "type": "Int32", "value": 111 },
+              "Diamond": { "type": "Int32", "value": -2147483376 }
+            }
+            """);
+
+        WithEngine(data, host =>
+        {
+            Stage.Loaded();
+
+            Assert.Equal(int.MaxValue, PlayerData.Diamond);
+            Assert.True(PlayerData.CostDiamond(-420));
+            Assert.Equal(int.MaxValue, PlayerData.Diamond);
+            Assert.Contains(host.Lines(LogLevel.Warning), line => line.Contains("-2147483376"));
+        });
+    }
+
     [Theory]
     [InlineData(-1, true)]
     [InlineData(0, false)]

@@ -163,6 +163,7 @@ public class LevelEndTests
     [Theory]
     [InlineData("Bt_Gift")]
     [InlineData("Bt_Home")]
+    [InlineData("Bt_Setting")]
     public void A_dialog_whose_level_has_gone_closes_with_it_and_acts_on_nothing(string button) => WithEngine(host =>
     {
         Start(host);
@@ -172,7 +173,7 @@ public class LevelEndTests
         host.Tap(screen.Node.Child(button));
         var gift = Scene.All<UiGift>().SingleOrDefault();
         var tip = Scene.All<UiTip>().SingleOrDefault();
-        Assert.True(gift is not null || tip is not null);
+        Assert.Single(LevelDialogs());
 
         // The level goes from under its dialog, as when another way out has already taken it.
         screen.Hide();
