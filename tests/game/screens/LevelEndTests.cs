@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pomelune.Engine;
 using Pomelune.Engine.Drawing;
+using Pomelune.Engine.Scenes;
 using Pomelune.Model;
 using Pomelune.Screens;
 using Pomelune.Tables;
@@ -110,6 +111,83 @@ public class LevelEndTests
         Assert.Equal((level, level), ((int)cost["mode_level"]!, (int)got["mode_level"]!));
         var worn = UiOneDressEnd.Ins.PeopleOwn!.GetSpineDressData().Values;
         Assert.All(gift.DressId, garment => Assert.Contains(garment, worn));
+    });
+
+    /// <summary>The dialogs that a level opens, wherever they are still shown.</summary>
+    private static List<Component> LevelDialogs() =>
+        [.. Scene.All<UiGift>(), .. Scene.All<UiTip>(), .. Scene.All<UiSetting>()];
+
+    [Theory]
+    [InlineData(UiOneDress.LiveLevel, "Bt_Gift")]
+    [InlineData(UiOneDress.PkLevel, "Bt_Gift")]
+    [InlineData(UiOneDress.LiveLevel, "Bt_Home")]
+    [InlineData(UiOneDress.PkLevel, "Bt_Setting")]
+    public void No_dialog_opened_during_the_last_picks_animation_outlives_the_level_or_acts_on_its_ending(int mode, string button) => WithEngine(host =>
+    {
+        Start(host);
+        PlayerData.Diamond = 2 * UiGift.Price;
+        var screen = Open(host, FirstLevel(mode));
+        var steps = screen.pkData.PkList.Count;
+        for (var step = 0; step < steps; step++)
+        {
+            WaitForOffer(host, screen);
+            host.Tap(FreeSide(screen));
+        }
+
+        // The last pick is recorded; its animation runs for a while before the cloud comes.
+        host.Wait(0.5f);
+        Assert.True(screen.ClickAniSwtich);
+        host.Tap(screen.Node.Child(button));
+        WaitUntil(host, () => (UiOneDressEnd.IsOpen || UiDoubleDress.IsOpen) && !Home.CloudBusy);
+
+        // Whatever a left-over pack or tip would do on the ending: buy the gift, or leave for home.
+        foreach (var gift in Scene.All<UiGift>().ToList())
+        {
+            host.Tap(gift.Bt_Coin.Node);
+        }
+
+        foreach (var tip in Scene.All<UiTip>().ToList())
+        {
+            host.Tap(tip.bt_next.Node);
+        }
+
+        host.Wait(3);
+        Assert.Empty(LevelDialogs());
+        Assert.Equal(2 * UiGift.Price, PlayerData.Diamond);
+        Assert.Null(Home.Screen);
+        Assert.Empty(Events("item_cost"));
+        Assert.True(UiOneDressEnd.IsOpen || UiDoubleDress.IsOpen);
+        host.AssertNoExceptions();
+    });
+
+    [Theory]
+    [InlineData("Bt_Gift")]
+    [InlineData("Bt_Home")]
+    [InlineData("Bt_Setting")]
+    public void A_dialog_whose_level_has_gone_closes_with_it_and_acts_on_nothing(string button) => WithEngine(host =>
+    {
+        Start(host);
+        PlayerData.Diamond = UiGift.Price;
+        var level = FirstLevel(UiOneDress.LiveLevel);
+        var screen = Open(host, level);
+        host.Tap(screen.Node.Child(button));
+        var gift = Scene.All<UiGift>().SingleOrDefault();
+        var tip = Scene.All<UiTip>().SingleOrDefault();
+        Assert.Single(LevelDialogs());
+
+        // The level goes from under its dialog, as when another way out has already taken it.
+        screen.Hide();
+        host.Step();
+        gift?.ClickCoin();
+        tip?.ClickHome();
+        host.Wait(3);
+
+        Assert.Empty(LevelDialogs());
+        Assert.Equal((UiGift.Price, level), (PlayerData.Diamond, PlayerData.Level));
+        Assert.False(UiOneDressEnd.IsOpen);
+        Assert.Empty(Events("item_cost"));
+        Assert.DoesNotContain(Events("element_use"), e => (string?)e["ui_name"] == "游戏中返回主页");
+        host.AssertNoExceptions();
     });
 
     [Fact]
