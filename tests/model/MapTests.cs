@@ -56,4 +56,25 @@ public class MapTests
         Assert.Equal(new Vector2(6, 1), follow.Node.WorldPosition);
         Assert.Equal(new Vector2(0, 1), other.Node.WorldPosition);
     });
+
+    [Fact]
+    public void A_zoom_runs_on_when_the_camera_moves_while_it_runs() => WithEngine(host =>
+    {
+        var other = new Node("Other").Add<Camera>();
+        var follow = new Node("Follow").Add<CameraFollowCtrl>();
+        var camera = follow.Node.Add<Camera>();
+        follow.otherCamera = other;
+        (camera.Size, other.FieldOfView) = (5, 30);
+
+        follow.SetSize(9, 1);
+        follow.SetOtherSize(40, 1);
+        host.Wait(0.25f);
+        follow.SetPosition(3, 2, 0, 0.25f);
+        host.Wait(0.3f);
+        follow.CameraMoveForNormal(-2, 0, 0, 0.25f, null);
+        host.Wait(0.5f);
+
+        Assert.Equal((9f, 40f), (camera.Size, other.FieldOfView));
+        Assert.Equal((new Vector2(-2, 2), new Vector2(3, 2)), (follow.Node.WorldPosition, other.Node.WorldPosition));
+    });
 }
