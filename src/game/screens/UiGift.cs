@@ -155,10 +155,10 @@ public sealed class UiGift : UiScreen<UiGift>, IUiScreen
         taken = true;
         if (paid)
         {
-            AnalyticsControllerClient.AnalyticsCost(CostName, PoepleId, CurCase, Price);
+            AnalyticsControllerClient.AnalyticsCost(CostName, PoepleId, PlayerData.Level - 1, Price);
         }
 
-        AnalyticsControllerClient.AnalyticsGet(GetName, PoepleId, CurCase, 1);
+        AnalyticsControllerClient.AnalyticsGet(GetName, PoepleId, PlayerData.Level, 1);
         var (level, mode, dress, opponent) = (CurCase, GameType, DressId, AIDressId);
         Hide();
         if (UiOneDress.IsOpen)

@@ -55,7 +55,7 @@ public sealed partial class UiOneDress
         AnalyticsControllerClient.AnalyticsUiClick(PetPlacement);
         PlayerData.needwinner = true;
         PlayerData.CatIndex = CurStep;
-        AnalyticsControllerClient.AnalyticsGet(PetReward, CurStep, CurCase, 1);
+        AnalyticsControllerClient.AnalyticsGet(PetReward, CurStep, PlayerData.Level, 1);
         Bt_Pig.Enabled = false;
         Bt_Pig.Node.KillTweens();
         Bt_Pig.Node.ScaleTo(0, PetUnlockSeconds).OnComplete(() =>

@@ -174,7 +174,7 @@ public sealed partial class UiOneDress
         }
 
         StartRoutine(PickAnimation(reaction));
-        AnalyticsControllerClient.AnalyticsBodyDress(CurCase, side, CurStep, RamdNub, garment);
+        AnalyticsControllerClient.AnalyticsBodyDress(PlayerData.Level, side, CurStep, RamdNub, garment);
     }
 
     /// <summary>Starts the pick animation for a side without recording a garment.</summary>

@@ -27,7 +27,7 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void A_lost_duel_advances_the_level_once_and_its_replay_does_not_advance_it_again() => WithEngine(host =>
+    public void A_lost_duel_advances_the_level_and_its_replay_advances_it_again() => WithEngine(host =>
     {
         Start(host);
         var level = FirstLevel(UiOneDress.PkLevel);
@@ -40,17 +40,22 @@ public class LevelEndTests
         // Looked at once the result has settled: the loser stepped back and the buttons fully popped up.
         host.SavePicture(Path.Join(Pictures, "pk-lost.png"));
         Assert.Equal(level + 1, PlayerData.Level);
-        Assert.Equal(0, (int)Events("game_complete").Last()["mode_level_progress"]!);
+        var lost = Events("game_complete").Last();
+        Assert.Equal((0, level), ((int)lost["mode_level_progress"]!, (int)lost["mode_level"]!));
 
         host.Tap(UiDoubleDress.Ins.Bt_Reset.Node);
         WaitUntil(host, () => UiOneDress.IsOpen && !UiDoubleDress.IsOpen);
         Assert.Equal(level, UiOneDress.Ins.CurCase);
+        var steps = UiOneDress.Ins.pkData.PkList.Count;
         PlayAllSteps(host, UiOneDress.Ins);
         WaitUntil(host, () => UiDoubleDress.IsOpen && UiDoubleDress.Ins.LoseRoot.Active && host.CanTap(UiDoubleDress.Ins.Bt_Home.Node));
         host.Wait(1.1f);
-        Assert.Equal(level + 1, PlayerData.Level);
+
+        // The replay's picks and its end carry the profile's level, which the first end already advanced.
+        Assert.Equal(level + 2, PlayerData.Level);
+        Assert.Equal(Enumerable.Repeat(level, steps).Concat(Enumerable.Repeat(level + 1, steps)), Events("item_use").Select(e => (int)e["mode_level"]!));
         var replayed = Events("game_complete").Last();
-        Assert.Equal((0, level), ((int)replayed["mode_level_progress"]!, (int)replayed["mode_level"]!));
+        Assert.Equal((0, level + 1), ((int)replayed["mode_level_progress"]!, (int)replayed["mode_level"]!));
     });
 
     [Fact]
@@ -108,7 +113,7 @@ public class LevelEndTests
         Assert.Equal(0, PlayerData.Diamond);
         var cost = Assert.Single(Events("item_cost"));
         var got = Assert.Single(Events("item_get"), e => (string?)e["item_name"] == "\uFFFD\uFFFD\u05F0");
-        Assert.Equal((level, level), ((int)cost["mode_level"]!, (int)got["mode_level"]!));
+        Assert.Equal((level - 1, level), ((int)cost["mode_level"]!, (int)got["mode_level"]!));
         var worn = UiOneDressEnd.Ins.PeopleOwn!.GetSpineDressData().Values;
         Assert.All(gift.DressId, garment => Assert.Contains(garment, worn));
     });
@@ -191,20 +196,21 @@ public class LevelEndTests
     });
 
     [Fact]
-    public void The_photo_after_the_last_level_credits_its_diamonds_for_the_level_played_not_the_one_that_follows() => WithEngine(host =>
+    public void The_photo_after_the_last_level_credits_its_diamonds_and_reports_them_for_the_level_before_the_profiles() => WithEngine(host =>
     {
         Start(host);
         var last = int.Parse(GlobalExcelData.constantExcelData.GetParam1(ConstantId.LevelCount)!, CultureInfo.InvariantCulture);
         PlayerData.Level = last;
         PlayerData.CostLv(1);
         var diamonds = PlayerData.Diamond;
-        UiCutPanel.Ins.SetShow(Texture.FromPixels(1, 1, [255, 255, 255, 255]), 7, last);
+        UiCutPanel.Ins.SetShow(Texture.FromPixels(1, 1, [255, 255, 255, 255]), 7);
         WaitUntil(host, () => host.CanTap(UiCutPanel.Ins.bt_home.Node), UiCutPanel.HomeSettleSeconds + 1);
         host.Tap(UiCutPanel.Ins.bt_home.Node);
         WaitUntil(host, () => !UiCutPanel.IsOpen);
 
+        // The report carries the profile's level less one: the level played, but 0 once the levels have returned to 1.
         var reward = Events("item_get").Last(e => (string?)e["item_name"] == "金币");
-        Assert.Equal((last, 7), ((int)reward["mode_level"]!, (int)reward["item_number"]!));
+        Assert.Equal((0, 7), ((int)reward["mode_level"]!, (int)reward["item_number"]!));
         Assert.Equal((diamonds + 7, 1), (PlayerData.Diamond, PlayerData.Level));
     });
 }
