@@ -49,6 +49,7 @@ public static class Log
             return "null";
         }
 
+        most = Math.Max(most, 2);
         var kept = text.Length <= most ? text.Length : char.IsHighSurrogate(text[most - 1]) ? most - 1 : most;
         var line = new StringBuilder(kept + 32);
         foreach (var letter in text.AsSpan(0, kept))
