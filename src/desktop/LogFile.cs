@@ -8,7 +8,8 @@ namespace Pomelune.Desktop;
 /// <summary>
 /// The log in the data folder. Before a line would take it past <see cref="MostBytes"/> it becomes the old log and a new
 /// one begins, so neither ever holds more than that, whatever one line's size: a line longer than
-/// <see cref="MostLineChars"/> (or than the bound holds) is cut there, with a note of its length. Exceptions also go to standard error. Any thread may write.
+/// <see cref="MostLineChars"/> (or than the bound holds) is cut there, with a note of its length. Exceptions also go
+/// to standard error. Any thread may write.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
