@@ -18,6 +18,9 @@ public class DressPanelTests
     private const int HairTab = 0;
     private const int OutfitTab = 1;
     private const int ShoesTab = 2;
+
+    /// <summary>The grid after scrolling and changing tabs, to look at.</summary>
+    private static readonly string Pictures = Path.Join(AppContext.BaseDirectory, "pictures", "dressup", "scroll");
     private const int AccessoryTab = 4;
     private const int HairSlot = 2;
     private const int AccessorySlot = 6;
@@ -104,8 +107,10 @@ public class DressPanelTests
             {
                 ScrollToEnd(host, panel);
                 Assert.True(Scrolled(panel) > 0, "The hair list is longer than its window.");
+                host.SavePicture(Path.Join(Pictures, "hair-scrolled.png"));
                 TapTab(host, panel, tab);
                 Assert.Equal(0, Scrolled(panel));
+                host.SavePicture(Path.Join(Pictures, $"tab-{tab}-after-scrolling.png"));
                 TapTab(host, panel, HairTab);
             }
 
@@ -131,6 +136,7 @@ public class DressPanelTests
             TapTab(host, panel, ShoesTab);
             Assert.Equal(0, Scrolled(panel));
             Assert.True(host.CanTap(panel.dressItems[0]._obj), "The first shoe is out of sight.");
+            host.SavePicture(Path.Join(Pictures, "shoes-after-a-restart.png"));
         });
     }
 
