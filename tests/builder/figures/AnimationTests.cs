@@ -11,7 +11,7 @@ namespace Pomelune.Tests.Builder.Figures;
 
 public class AnimationTests
 {
-    private static readonly Lazy<SkeletonData> Dressed = new(() => Built(FigureImporter.DressedBody));
+    private static readonly Lazy<SkeletonData> Dressed = new(() => BuiltFigures.Skeleton(FigureImporter.DressedBody));
 
     [Fact]
     public void Keys_are_reached_at_their_times_and_eased_between() => Isolated(() =>
@@ -81,7 +81,7 @@ public class AnimationTests
     {
         var data = Dressed.Value;
         // The figure is built at the rig's scale; the palm and the heights below are measured on the drawing.
-        var scale = Rig.Read(path => File.ReadAllText(Path.Join(Workspace.OfThisBuild().Repository, "content", path))).Scale;
+        var scale = BuiltFigures.Scale;
         var clap = data.FindAnimation("action_clap")!;
         var (right, left) = (data.Bones.FindIndex(bone => bone.Name == "handR"), data.Bones.FindIndex(bone => bone.Name == "handL"));
         var skeleton = new Skeleton(data);
@@ -115,8 +115,8 @@ public class AnimationTests
         const float Zoom = 4;
         const int Size = 120;
         const float Outline = 0.66f;
-        var data = Built(FigureImporter.PlainBody);
-        var scale = Rig.Read(path => File.ReadAllText(Path.Join(Workspace.OfThisBuild().Repository, "content", path))).Scale;
+        var data = BuiltFigures.Skeleton(FigureImporter.PlainBody);
+        var scale = BuiltFigures.Scale;
         var skeleton = new Skeleton(data);
         List<string> seams = [];
         foreach (var side in new[] { "R", "L" })
@@ -157,7 +157,7 @@ public class AnimationTests
     [Fact]
     public void Each_pet_animation_shows_one_whole_pet_and_no_other()
     {
-        var pets = Built(FigureImporter.Pets);
+        var pets = BuiltFigures.Skeleton(FigureImporter.Pets);
         var shown = pets.Animations.Select(animation =>
         {
             var skeleton = new Skeleton(pets);
@@ -171,19 +171,10 @@ public class AnimationTests
     [Fact]
     public void The_figure_seen_from_behind_has_only_body_slots_so_dressing_her_clears_nothing_of_her()
     {
-        var plain = Built(FigureImporter.PlainBody);
+        var plain = BuiltFigures.Skeleton(FigureImporter.PlainBody);
         var body = plain.Slots.Where(slot => slot.AttachmentName != null).Select(slot => slot.Name).ToHashSet();
 
-        Assert.All(Built(FigureImporter.BackFigure).Slots, slot => Assert.Contains(slot.Name, body));
-    }
-
-    private static SkeletonData Built(int id)
-    {
-        using var bundle = new BundleFile(Path.Join(ContentFolder, "AssetBundle", "Android", $"spine_{id}.ab"), 8);
-        var data = new SkeletonData();
-        using var reader = new AssetReader(bundle.Read(AssetPaths.Skeleton($"{id}")).Bytes, (_, _) => throw new InvalidOperationException());
-        data.Read(reader);
-        return data;
+        Assert.All(BuiltFigures.Skeleton(FigureImporter.BackFigure).Slots, slot => Assert.Contains(slot.Name, body));
     }
 
     /// <summary>The triangle of a mesh at rest that holds the point, and the point's share of each corner.</summary>
