@@ -42,7 +42,7 @@ public sealed class LogFile : IDisposable
 
         if (level == LogLevel.Exception)
         {
-            Console.Error.WriteLine(line);
+            ToStandardError(line);
         }
     }
 
@@ -78,8 +78,20 @@ public sealed class LogFile : IDisposable
             if (!failed)
             {
                 failed = true;
-                Console.Error.WriteLine($"The log cannot be written: {failure.Message}");
+                ToStandardError($"The log cannot be written: {failure.Message}");
             }
+        }
+    }
+
+    /// <summary>A terminal that was closed under the game fails every write; the log file still has the line.</summary>
+    private static void ToStandardError(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
         }
     }
 
