@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Pomelune.Engine;
 using Pomelune.Engine.Drawing;
+using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Storage;
 using Pomelune.Model;
@@ -137,7 +138,15 @@ public class DamagedDataTests
 
             var tries = host.Lines(LogLevel.Error).Count(line => line.StartsWith($"Could not write {Path.Join(data.Path, SaveName)}", StringComparison.Ordinal));
             Assert.Equal(3, tries);
-            Assert.Equal(["Your progress can't be saved right now. The game will keep trying."], toasts);
+            Assert.Equal([Localiser.Translate(GameMain.UnsavedTerm)], toasts);
+            var label = Assert.Single(DressTools.Instance.toastTipList, tip => tip.text.Value == toasts[0]).text;
+            foreach (var language in Localiser.Languages)
+            {
+                Localiser.Select(language, remember: false);
+                label.Value = Localiser.Translate(GameMain.UnsavedTerm);
+                Assert.True(label.Fits && label.Value != GameMain.UnsavedTerm, $"{language}: '{label.Value}' does not fit the toast.");
+            }
+
             PlaysATap(host);
         });
 
