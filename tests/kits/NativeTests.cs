@@ -54,6 +54,7 @@ public class NativeTests
         Assert.Equal(id, JVQSDKPlug.getDeviceId());
         Assert.Single(host.Lines(LogLevel.Error), line => line.StartsWith("The device id cannot be kept", StringComparison.Ordinal));
         Assert.True(Path.Exists(file));
+        Assert.False(File.Exists(file + ".tmp"));
     });
 
     /// <summary>The offline notice must never stop a game that reaches no service.</summary>

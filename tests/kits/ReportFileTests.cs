@@ -31,20 +31,26 @@ public class ReportFileTests
         Assert.Equal("""{"id":"device|***","word":"tiny"}""", File.ReadAllText(report.Path).Trim());
     });
 
-    /// <summary>Each blocks every line: a file where the reports' folder goes, a folder where the crash report goes.</summary>
+    /// <summary>Each blocks every line: a file where the reports' folder goes, a folder or a file that cannot be opened where the crash report goes.</summary>
     [Theory]
-    [InlineData("reports")]
-    [InlineData("reports/crashes.jsonl")]
-    public void A_report_that_cannot_be_written_drops_its_lines_and_the_log_says_so_once(string blocked) => WithEngine(host =>
+    [InlineData("file", "reports")]
+    [InlineData("folder", "reports/crashes.jsonl")]
+    [InlineData("unreadable", "reports/crashes.jsonl")]
+    public void A_report_that_cannot_be_written_drops_its_lines_and_the_log_says_so_once(string blocker, string blocked) => WithEngine(host =>
     {
         var path = Path.Join(host.DataFolder, blocked);
-        if (blocked == ReportFile.Folder)
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        switch (blocker)
         {
-            File.WriteAllText(path, "not a folder");
-        }
-        else
-        {
-            Directory.CreateDirectory(path);
+            case "file":
+                File.WriteAllText(path, "not a folder");
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                Unreadable.Make(path);
+                break;
         }
 
         CrashReports.EnableExceptionHandler();

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Threading;
+using Pomelune.Engine.Storage;
 
 namespace Pomelune.Engine.Hosting;
 
@@ -7,6 +8,7 @@ namespace Pomelune.Engine.Hosting;
 public static class DeviceIdentity
 {
     private const string IdFile = "device.id";
+    private const string TemporaryEnding = ".tmp";
     private static readonly Lock Guard = new();
     private static string? id;
 
@@ -54,7 +56,7 @@ public static class DeviceIdentity
 
             var made = Guid.NewGuid().ToString("N");
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            var temporary = file + ".tmp";
+            var temporary = file + TemporaryEnding;
             File.WriteAllText(temporary, made);
             File.Move(temporary, file, overwrite: true);
             return made;
@@ -62,6 +64,7 @@ public static class DeviceIdentity
         catch (Exception unusable) when (unusable is IOException or UnauthorizedAccessException)
         {
             failure = unusable.Message;
+            StoredFile.TryDelete(file + TemporaryEnding);
             return Guid.NewGuid().ToString("N");
         }
     }

@@ -218,7 +218,8 @@ public sealed class StoredFile(string path, bool keepsLastGoodCopy = true)
         return $"{Path}.{reason}-{number}";
     }
 
-    private static void TryDelete(string file)
+    /// <summary>Removes a file if it can; a failure is only logged.</summary>
+    internal static void TryDelete(string file)
     {
         try
         {
