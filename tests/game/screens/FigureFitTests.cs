@@ -75,6 +75,15 @@ public class FigureFitTests
         WaitForOffer(host, level);
         Save(host, size, "level");
         AssertBelowTheTop("level", level.PeopleOhter!, level._obj.Child("HeadPlate"), level._obj.Child("ChooseRoot"), level.Bt_Home.Node, level.Bt_Setting.Node);
+
+        // The player's own figure stands in front of the desk, seen from behind: no button lies on her while the
+        // reselect button pulses and she breathes.
+        for (var moment = 0; moment < 8; moment++)
+        {
+            AssertOff("level", level.PeopleOwn!, level.Bt_NewOp.Node, level.Bt_Gift.Node, level.Bt_Pig.Node);
+            host.Wait(0.25f);
+        }
+
         foreach (var (bubble, button) in new[] { ("iconL", level.Bt_Left), ("iconR", level.Bt_Right) })
         {
             var drawn = Drawn(level.PeopleOhter!, bubble);
@@ -162,8 +171,13 @@ public class FigureFitTests
 
     private static void AssertClear(string screen, SpinePeoPleItem figure, params Node[] controls)
     {
-        var canvas = UiManager._instance.Node;
-        AssertInside(screen, figure, canvas);
+        AssertInside(screen, figure, UiManager._instance.Node);
+        AssertOff(screen, figure, controls);
+    }
+
+    /// <summary>Fails if any of the controls lies on the figure, also one who stands partly below the screen.</summary>
+    private static void AssertOff(string screen, SpinePeoPleItem figure, params Node[] controls)
+    {
         var drawn = Drawn(figure);
         foreach (var control in controls.Where(control => control.ActiveInScene))
         {

@@ -80,6 +80,7 @@ public class LevelLayoutTests
         WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
 
         var live = Open(host, FirstLevel(UiOneDress.LiveLevel));
+        AssertHintLeavesPriceBare(host, live);
         host.Tap(live.Bt_Pig.Node);
         WatchAd(host);
         host.WaitUntil(() => live._SkeletonGraphicBgCat.Node.ActiveInScene, 2);
@@ -152,6 +153,28 @@ public class LevelLayoutTests
         {
             Assert.True(text.Fits, $"{name}: '{text.Value}' does not fit {text.Node.Path}.");
         }
+    }
+
+    /// <summary>
+    /// Through a whole cycle of the first level's hand hint, from the left button to the right one, the hand never lies
+    /// on the gift pack's price, so a newcomer reads what the pack costs while she learns where to tap.
+    /// </summary>
+    private static void AssertHintLeavesPriceBare(TestHost host, UiOneDress level)
+    {
+        var (hand, price) = (level.GuiAni.Node.Child("hand"), level.Bt_Gift.Node.Child("price"));
+        var seen = 0;
+        for (var moment = 0; moment < 40; moment++)
+        {
+            if (level.GuiAni.Node.ActiveInScene && level.GuiAni.Alpha > 0)
+            {
+                AssertApart("level, the hint", hand, price);
+                seen++;
+            }
+
+            host.Wait(0.2f);
+        }
+
+        Assert.True(seen > 0, "level: the first level shows no hand hint.");
     }
 
     /// <summary>
