@@ -20,6 +20,8 @@ public class FigureFitTests
     /// <summary>The tallest cone, for the second figure of a duel.</summary>
     private const int Hennin = 5012;
 
+    private const int HairSlot = 2;
+    private const int OutfitSlot = 3;
     private const int HeadwearSlot = 5;
     private static readonly int[] BodyActions = [2, 3, 4, 5];
     private static readonly string Pictures = Path.Join(AppContext.BaseDirectory, "pictures", "fit");
@@ -158,6 +160,31 @@ public class FigureFitTests
         Look(host, size, "entry", album.PeopleOwn, album.Bt_peopleback.Node, album.Bt_peopledelete.Node, album.Bt_peoplesave.Node);
         AssertInside("entry", album.PeopleOwn, album.PeopleOwn.trans.Parent!.Child("mount/view"));
         host.AssertNoExceptions();
+    });
+
+    /// <summary>
+    /// Whatever the presenter wears, the player's own figure in front of the desk, seen from behind, hides neither the
+    /// presenter's face nor the two bubbles, and no button lies on her. Pictures of each look are kept to look at.
+    /// </summary>
+    [Theory]
+    [InlineData("long-gown", 2001, 3003)]
+    [InlineData("bob-jeans", 2003, 3002)]
+    [InlineData("updo-trench", 2011, 3012)]
+    public void The_player_seen_from_behind_leaves_the_presenter_and_the_bubbles_in_sight(string look, int hair, int outfit) => WithEngine(host =>
+    {
+        Start(host);
+        DressData.Instance.MainBodyDataDic![HairSlot] = hair;
+        DressData.Instance.MainBodyDataDic[OutfitSlot] = outfit;
+        var level = Open(host, FirstLevel(UiOneDress.LiveLevel));
+        Save(host, "1080x1920", $"level-{look}");
+        var own = Drawn(level.PeopleOwn!);
+        foreach (var part in new[] { "head", "iconL", "iconR" })
+        {
+            var box = Boxes.ScreenBox(Drawn(level.PeopleOhter!, part));
+            Assert.False(own.Any(point => box.Contains(Camera.Main.WorldToScreen(point))), $"{look}: the player's own figure lies on the presenter's {part} at {box}.");
+        }
+
+        AssertOff(look, level.PeopleOwn!, level.Bt_NewOp.Node, level.Bt_Gift.Node, level.Bt_Pig.Node);
     });
 
     /// <summary>Saves a picture and checks the figure against the screen's edges and the controls near her.</summary>
