@@ -80,7 +80,7 @@ public class LevelLayoutTests
         WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
 
         var live = Open(host, FirstLevel(UiOneDress.LiveLevel));
-        AssertHintLeavesPriceBare(host, live);
+        AssertHintLeavesPriceBare(host, live, folder);
         host.Tap(live.Bt_Pig.Node);
         WatchAd(host);
         host.WaitUntil(() => live._SkeletonGraphicBgCat.Node.ActiveInScene, 2);
@@ -156,25 +156,31 @@ public class LevelLayoutTests
     }
 
     /// <summary>
-    /// Through a whole cycle of the first level's hand hint, from the left button to the right one, the hand never lies
-    /// on the gift pack's price, so a newcomer reads what the pack costs while she learns where to tap.
+    /// Through a cycle and a half of the first level's hand hint, from one pick button to the other, the hand never lies
+    /// on the gift pack's price, so a newcomer reads what the pack costs while she learns where to tap. A picture is
+    /// kept of the hand at its clearest by the right bubble, the one beside the pack.
     /// </summary>
-    private static void AssertHintLeavesPriceBare(TestHost host, UiOneDress level)
+    private static void AssertHintLeavesPriceBare(TestHost host, UiOneDress level, string folder)
     {
         var (hand, price) = (level.GuiAni.Node.Child("hand"), level.Bt_Gift.Node.Child("price"));
-        var seen = 0;
-        for (var moment = 0; moment < 40; moment++)
+        var (seen, kept) = (0, false);
+        for (var moment = 0; moment < 60; moment++)
         {
             if (level.GuiAni.Node.ActiveInScene && level.GuiAni.Alpha > 0)
             {
                 AssertApart("level, the hint", hand, price);
                 seen++;
+                if (!kept && level.GuiAni.Alpha > 0.9f && level.GuiAni.Node.WorldPosition.X > 0)
+                {
+                    host.SavePicture(Path.Join(folder, "hint.png"));
+                    kept = true;
+                }
             }
 
-            host.Wait(0.2f);
+            host.Wait(0.1f);
         }
 
-        Assert.True(seen > 0, "level: the first level shows no hand hint.");
+        Assert.True(seen > 0 && kept, "level: the first level shows no hand hint by the right bubble.");
     }
 
     /// <summary>
