@@ -20,6 +20,8 @@ public class FigureFitTests
     /// <summary>The tallest cone, for the second figure of a duel.</summary>
     private const int Hennin = 5012;
 
+    private const int HairSlot = 2;
+    private const int OutfitSlot = 3;
     private const int HeadwearSlot = 5;
     private static readonly int[] BodyActions = [2, 3, 4, 5];
     private static readonly string Pictures = Path.Join(AppContext.BaseDirectory, "pictures", "fit");
@@ -75,6 +77,15 @@ public class FigureFitTests
         WaitForOffer(host, level);
         Save(host, size, "level");
         AssertBelowTheTop("level", level.PeopleOhter!, level._obj.Child("HeadPlate"), level._obj.Child("ChooseRoot"), level.Bt_Home.Node, level.Bt_Setting.Node);
+
+        // The player's own figure stands in front of the desk, seen from behind: no button lies on her while the
+        // reselect button pulses and she breathes.
+        for (var moment = 0; moment < 8; moment++)
+        {
+            AssertOff("level", level.PeopleOwn!, level.Bt_NewOp.Node, level.Bt_Gift.Node, level.Bt_Pig.Node);
+            host.Wait(0.25f);
+        }
+
         foreach (var (bubble, button) in new[] { ("iconL", level.Bt_Left), ("iconR", level.Bt_Right) })
         {
             var drawn = Drawn(level.PeopleOhter!, bubble);
@@ -151,6 +162,31 @@ public class FigureFitTests
         host.AssertNoExceptions();
     });
 
+    /// <summary>
+    /// Whatever the presenter wears, the player's own figure in front of the desk, seen from behind, hides neither the
+    /// presenter's face nor the two bubbles, and no button lies on her. Pictures of each look are kept to look at.
+    /// </summary>
+    [Theory]
+    [InlineData("long-gown", 2001, 3003)]
+    [InlineData("bob-jeans", 2003, 3002)]
+    [InlineData("updo-trench", 2011, 3012)]
+    public void The_player_seen_from_behind_leaves_the_presenter_and_the_bubbles_in_sight(string look, int hair, int outfit) => WithEngine(host =>
+    {
+        Start(host);
+        DressData.Instance.MainBodyDataDic![HairSlot] = hair;
+        DressData.Instance.MainBodyDataDic[OutfitSlot] = outfit;
+        var level = Open(host, FirstLevel(UiOneDress.LiveLevel));
+        Save(host, "1080x1920", $"level-{look}");
+        var own = Drawn(level.PeopleOwn!);
+        foreach (var part in new[] { "head", "iconL", "iconR" })
+        {
+            var box = Boxes.ScreenBox(Drawn(level.PeopleOhter!, part));
+            Assert.False(own.Any(point => box.Contains(Camera.Main.WorldToScreen(point))), $"{look}: the player's own figure lies on the presenter's {part} at {box}.");
+        }
+
+        AssertOff(look, level.PeopleOwn!, level.Bt_NewOp.Node, level.Bt_Gift.Node, level.Bt_Pig.Node);
+    });
+
     /// <summary>Saves a picture and checks the figure against the screen's edges and the controls near her.</summary>
     private static void Look(TestHost host, string size, string screen, SpinePeoPleItem figure, params Node[] controls)
     {
@@ -162,8 +198,13 @@ public class FigureFitTests
 
     private static void AssertClear(string screen, SpinePeoPleItem figure, params Node[] controls)
     {
-        var canvas = UiManager._instance.Node;
-        AssertInside(screen, figure, canvas);
+        AssertInside(screen, figure, UiManager._instance.Node);
+        AssertOff(screen, figure, controls);
+    }
+
+    /// <summary>Fails if any of the controls lies on the figure, also one who stands partly below the screen.</summary>
+    private static void AssertOff(string screen, SpinePeoPleItem figure, params Node[] controls)
+    {
         var drawn = Drawn(figure);
         foreach (var control in controls.Where(control => control.ActiveInScene))
         {

@@ -80,6 +80,7 @@ public class LevelLayoutTests
         WaitUntil(host, () => Home.Screen is not null && !Home.CloudBusy);
 
         var live = Open(host, FirstLevel(UiOneDress.LiveLevel));
+        AssertHintLeavesPriceBare(host, live, folder);
         host.Tap(live.Bt_Pig.Node);
         WatchAd(host);
         host.WaitUntil(() => live._SkeletonGraphicBgCat.Node.ActiveInScene, 2);
@@ -152,6 +153,34 @@ public class LevelLayoutTests
         {
             Assert.True(text.Fits, $"{name}: '{text.Value}' does not fit {text.Node.Path}.");
         }
+    }
+
+    /// <summary>
+    /// Through a cycle and a half of the first level's hand hint, from one pick button to the other, the hand never lies
+    /// on the gift pack's price, so a newcomer reads what the pack costs while she learns where to tap. A picture is
+    /// kept of the hand at its clearest by the right bubble, the one beside the pack.
+    /// </summary>
+    private static void AssertHintLeavesPriceBare(TestHost host, UiOneDress level, string folder)
+    {
+        var (hand, price) = (level.GuiAni.Node.Child("hand"), level.Bt_Gift.Node.Child("price"));
+        var (seen, kept) = (0, false);
+        for (var moment = 0; moment < 60; moment++)
+        {
+            if (level.GuiAni.Node.ActiveInScene && level.GuiAni.Alpha > 0)
+            {
+                AssertApart("level, the hint", hand, price);
+                seen++;
+                if (!kept && level.GuiAni.Alpha > 0.9f && level.GuiAni.Node.WorldPosition.X > 0)
+                {
+                    host.SavePicture(Path.Join(folder, "hint.png"));
+                    kept = true;
+                }
+            }
+
+            host.Wait(0.1f);
+        }
+
+        Assert.True(seen > 0 && kept, "level: the first level shows no hand hint by the right bubble.");
     }
 
     /// <summary>
