@@ -30,7 +30,7 @@ public class HouseAdTests
         AdsController.ShowBanner();
         host.Wait(AdSettings.LoadSeconds.As<float>() + 0.1f);
         var banner = Scene.All<AdBanner>().Single().Node;
-        var english = (Banner: Said(banner), Interstitial: Show(host, rewarded: false), Rewarded: Show(host, rewarded: true));
+        var english = (Banner: Said(banner), Interstitial: Show(host, rewarded: false, $"interstitial-{Localiser.Fallback}"), Rewarded: Show(host, rewarded: true));
 
         // The banner stays on screen through the change, as it does under the settings.
         Localiser.Select(language, remember: false);
