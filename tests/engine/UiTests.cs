@@ -53,6 +53,29 @@ public class UiTests
     });
 
     [Fact]
+    public void A_round_clip_shows_and_takes_presses_only_inside_its_oval() => WithEngine(host =>
+    {
+        var window = new Node("window", new Node("canvas").Add<Canvas>().Node) { Size = new Vector2(400, 400) };
+        window.Add<Clip>().Round = true;
+        var face = Box(window, 400, 400).Get<Image>();
+        (face.Sprite, face.Color) = (new Sprite(Texture.FromPixels(1, 1, [255, 255, 255, 255])), new Color(1, 0, 0));
+        var taps = 0;
+        face.Node.Add<Button>().Clicked += () => taps++;
+        var corner = new Vector2(180, 180);
+
+        var picture = ScreenCapture.Take();
+        Assert.Equal(new Color(1, 0, 0), picture.GetPixel(540, 960));
+        Assert.Equal(new Color(1, 0, 0), picture.GetPixel(540 + 195, 960));
+        Assert.Equal(Color.Black, picture.GetPixel(540 + (int)corner.X, 960 - (int)corner.Y));
+
+        host.TapAt(Middle + corner);
+        host.TapAt(Middle - corner);
+        Assert.Equal(0, taps);
+        host.TapAt(Middle + new Vector2(0, 195));
+        Assert.Equal(1, taps);
+    });
+
+    [Fact]
     public void An_input_edits_selects_pastes_composes_and_keeps_its_limit() => WithEngine(host =>
     {
         var field = Box(new Node("canvas").Add<Canvas>().Node, 800, 100);

@@ -30,7 +30,7 @@ public class HouseAdTests
         AdsController.ShowBanner();
         host.Wait(AdSettings.LoadSeconds.As<float>() + 0.1f);
         var banner = Scene.All<AdBanner>().Single().Node;
-        var english = (Banner: Said(banner), Interstitial: Show(host, rewarded: false), Rewarded: Show(host, rewarded: true));
+        var english = (Banner: Said(banner), Interstitial: Show(host, rewarded: false, $"interstitial-{Localiser.Fallback}"), Rewarded: Show(host, rewarded: true));
 
         // The banner stays on screen through the change, as it does under the settings.
         Localiser.Select(language, remember: false);
@@ -89,6 +89,7 @@ public class HouseAdTests
         Start(rewarded);
         host.Wait(AdSheet.InterstitialCloseDelay + 0.1f);
         var words = Said(Sheet.Node);
+        AssertTitleStandsClear(Sheet.Node);
         if (picture is not null)
         {
             host.SavePicture(Path.Join(Pictures, picture + ".png"));
@@ -112,6 +113,29 @@ public class HouseAdTests
         var texts = ad.All<Text>().Where(text => text.Node.ActiveInScene && text.Value.Length > 0).ToList();
         Assert.All(texts, text => Assert.True(text.Fits, $"'{text.Value}' overflows {text.Node.Path}."));
         return [.. texts.Select(text => text.Value)];
+    }
+
+    /// <summary>The title's line, its outline and drop included, ends before the tagline's first line begins.</summary>
+    private static void AssertTitleStandsClear(Node ad)
+    {
+        var (title, tagline) = (ad.Get<Text>("card/title"), ad.Get<Text>("card/tagline"));
+        var unit = title.Node.ToWorld(Vector2.UnitY).Y - title.Node.ToWorld(Vector2.Zero).Y;
+        var titleBottom = LinesTop(title) - (title.Extent.Y + title.Outline + title.Drop) * unit;
+        var gap = (titleBottom - LinesTop(tagline)) / unit;
+        Assert.True(gap >= 0, $"'{title.Value}' runs {-gap:0} units into '{tagline.Value}'.");
+    }
+
+    /// <summary>The world height of the top of a text's lines, where its alignment puts them in its rectangle.</summary>
+    private static float LinesTop(Text text)
+    {
+        var (rect, lines) = (text.Node.Rect, text.Extent.Y);
+        var top = text.Vertical switch
+        {
+            Align.Start => rect.Max.Y,
+            Align.End => rect.Y + lines,
+            _ => rect.Centre.Y + lines / 2,
+        };
+        return text.Node.ToWorld(new Vector2(0, top)).Y;
     }
 
     private static void AssertAllChanged(List<string> english, List<string> translated)

@@ -41,7 +41,7 @@ internal sealed class DrawList
         foreach (var root in roots)
         {
             root.TryGet<Canvas>()?.Fit();
-            Walk(root, new Item(null!, view, 1, null, true), forHitTest);
+            Walk(root, new Item(null!, view, 1, null, null, true), forHitTest);
         }
 
         return CollectionsMarshal.AsSpan(items);
@@ -107,9 +107,10 @@ internal sealed class DrawList
             }
         }
 
-        if (node.TryGet<Clip>() is { Enabled: true })
+        if (node.TryGet<Clip>() is { Enabled: true } clip)
         {
-            state = state with { Clip = Intersect(Bounds(node.Rect, state.ToScreen), state.Clip) };
+            var bounds = Bounds(node.Rect, state.ToScreen);
+            state = state with { Clip = Intersect(bounds, state.Clip), Oval = clip.Round ? bounds : state.Oval };
         }
 
         for (var i = 0; i < node.Children.Count; i++)
@@ -118,6 +119,17 @@ internal sealed class DrawList
         }
     }
 
-    /// <summary>The matrix and the clip are in screen pixels, origin at the bottom left.</summary>
-    public readonly record struct Item(Graphic Graphic, Matrix3x2 ToScreen, float Alpha, Rect? Clip, bool TakesTaps);
+    /// <summary>
+    /// The matrix and the clips are in screen pixels, origin at the bottom left. <see cref="Oval"/> is the rectangle of
+    /// the innermost round clip, which cuts further to the oval inside it.
+    /// </summary>
+    public readonly record struct Item(Graphic Graphic, Matrix3x2 ToScreen, float Alpha, Rect? Clip, Rect? Oval, bool TakesTaps)
+    {
+        /// <summary>Whether the clips leave the point showing.</summary>
+        public bool Shows(Vector2 point) =>
+            Clip?.Contains(point) != false && (Oval is not { } oval || InOval(point, oval));
+
+        private static bool InOval(Vector2 point, Rect oval) =>
+            oval.Width > 0 && oval.Height > 0 && ((point - oval.Centre) / (oval.Size / 2)).LengthSquared() <= 1;
+    }
 }

@@ -25,6 +25,7 @@ public sealed class Painter
     private readonly DrawList list = new();
     private readonly SKPaint paint = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly SKRoundRect ovalShape = new();
     private SkeletonRenderer? skeletons;
     private long scenesDrawn;
 
@@ -116,6 +117,12 @@ public sealed class Painter
         if (item.Clip is { } clip)
         {
             Canvas.ClipRect(ToCanvas(clip));
+        }
+
+        if (item.Oval is { } oval)
+        {
+            ovalShape.SetOval(ToCanvas(oval));
+            Canvas.ClipRoundRect(ovalShape, antialias: true);
         }
 
         var m = item.ToScreen;

@@ -28,7 +28,7 @@ public static class HitTest
     private static bool Stops(in DrawList.Item item, Vector2 point) =>
         item.TakesTaps
         && (item.Graphic.BlocksTaps || item.Graphic.Node.TryGet<Control>() is not null)
-        && item.Clip?.Contains(point) != false
+        && item.Shows(point)
         && Matrix3x2.Invert(item.ToScreen, out var toLocal)
         && item.Graphic.Node.Rect.Contains(Vector2.Transform(point, toLocal));
 }

@@ -20,7 +20,8 @@ public sealed partial class UiChooseCase
         public const int RouletteHeads = 7;
         public const int UnknownHead = 999;
         private const int Icons = 9;
-        private const float HeadScale = 1.8f;
+        /// <summary>The scale of every head a plate shows, the roulette's as well as the landed one, so none jumps in size.</summary>
+        public const float HeadScale = 1.8f;
         private const float PopScale = 1.9f;
         private const float Beat = 0.2f;
         private const float ShortBeat = 0.1f;
@@ -114,6 +115,11 @@ public sealed partial class UiChooseCase
             }
 
             aniroot.Active = true;
+            foreach (var spinning in headani)
+            {
+                spinning.Node.SetScale(HeadScale);
+            }
+
             headani[0].Sprite = Head(UnknownHead);
             var passing = PassingIcons(iconindex);
             for (var i = 1; i < RouletteHeads - 1; i++)

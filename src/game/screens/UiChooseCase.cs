@@ -17,8 +17,11 @@ public sealed partial class UiChooseCase : UiScreen<UiChooseCase>, IUiScreen
 {
     private const string StartTerm = "1501";
     private const float SlideSeconds = 0.25f;
-    private const float SquashY = 0.7f;
-    private const float HeadScale = 1.8f;
+    /// <summary>
+    /// How far the heads dip when the plates meet, as a share of their size. The whole head dips, across as well as up:
+    /// squashed in height alone a round portrait reads as a stretched face.
+    /// </summary>
+    private const float SquashShare = 0.7f;
     private const float SquashSeconds = 0.1f;
     private const float VersusScale = 1.1f;
     private const float VersusShrink = 0.7f;
@@ -82,12 +85,12 @@ public sealed partial class UiChooseCase : UiScreen<UiChooseCase>, IUiScreen
 
         var ownHead = roleown.head.Node;
         var aiHead = roleai.headani[0].Node;
-        ownHead.ScaleYTo(SquashY, SquashSeconds);
-        aiHead.ScaleYTo(SquashY, SquashSeconds);
+        ownHead.ScaleTo(ChooseItem.HeadScale * SquashShare, SquashSeconds);
+        aiHead.ScaleTo(ChooseItem.HeadScale * SquashShare, SquashSeconds);
         yield return Wait.Seconds(SquashSeconds);
 
-        ownHead.ScaleYTo(HeadScale, SquashSeconds);
-        aiHead.ScaleYTo(HeadScale, SquashSeconds);
+        ownHead.ScaleTo(ChooseItem.HeadScale, SquashSeconds);
+        aiHead.ScaleTo(ChooseItem.HeadScale, SquashSeconds);
         roleown._obj.MoveAnchoredXTo(OwnLastX, SlideSeconds);
         roleai._obj.MoveAnchoredXTo(AiLastX, SlideSeconds);
         vsicon.Active = true;
