@@ -58,7 +58,7 @@ public static class Program
         var host = new WindowHost(settings, dataFolder, content, log);
         Runtime.Start(host);
         AppDomain.CurrentDomain.UnhandledException += (_, thrown) =>
-            Log.Exception(thrown.ExceptionObject as Exception ?? new Exception($"{thrown.ExceptionObject}"));
+            Log.Exception(thrown.ExceptionObject as Exception ?? new InvalidOperationException($"{thrown.ExceptionObject}"));
         RequireScene();
         try
         {

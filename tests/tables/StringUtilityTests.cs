@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pomelune.Engine;
 using Pomelune.Foundation;
 
@@ -56,7 +57,7 @@ public class StringUtilityTests
     public void Enumerations_take_defined_numbers_and_exact_names_and_log_the_rest() => WithEngine(host =>
     {
         Assert.Equal(LogLevel.Warning, StringUtility.StringToEnum<LogLevel>("Warning"));
-        Assert.Equal(LogLevel.Error, StringUtility.StringToEnum<LogLevel>(((int)LogLevel.Error).ToString()));
+        Assert.Equal(LogLevel.Error, StringUtility.StringToEnum<LogLevel>(((int)LogLevel.Error).ToString(CultureInfo.InvariantCulture)));
         Assert.Equal(default, StringUtility.StringToEnum<LogLevel>(""));
         Assert.Empty(host.Lines(LogLevel.Error));
 

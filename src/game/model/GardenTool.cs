@@ -134,11 +134,11 @@ public static partial class GardenTool
     {
         if (PhotoFile(name) is not { } file)
         {
-            return Job<bool>.Done(false);
+            return Job.Done(false);
         }
 
         var png = tex.EncodePngAsync();
-        return Job<bool>.Start(() => Log.Guard(() => file.Write(png.Result)));
+        return Job.Start(() => Log.Guard(() => file.Write(png.Result)));
     }
 
     /// <summary>Photos keep no last good copy, so that the album's folder listing finds each once. Null for a refused name.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
@@ -31,7 +32,7 @@ public sealed partial class ClickPar
         public CoinParItem(Node obj)
         {
             Init(obj);
-            CoinList = [.. Enumerable.Range(0, Coins).Select(i => obj.Child(i.ToString()))];
+            CoinList = [.. Enumerable.Range(0, Coins).Select(i => obj.Child(i.ToString(CultureInfo.InvariantCulture)))];
             Hide();
         }
 
