@@ -118,7 +118,7 @@ public class StringUtilityTests
     });
 
     [Fact]
-    public void A_shuffled_copy_takes_every_element_and_empties_its_input()
+    public void A_shuffled_copy_takes_every_element_and_empties_its_input() => WithEngine(host =>
     {
         var input = Enumerable.Range(0, 50).ToList();
 
@@ -126,5 +126,6 @@ public class StringUtilityTests
 
         Assert.Empty(input);
         Assert.Equal(Enumerable.Range(0, 50), shuffled.Order());
-    }
+        Assert.NotEqual(Enumerable.Range(0, 50), shuffled);
+    });
 }
