@@ -1,12 +1,15 @@
 using System.Globalization;
+using System.Text;
 using System.Threading;
 using Pomelune.Engine;
 
 namespace Pomelune.Desktop;
 
 /// <summary>
-/// The log in the data folder. When it reaches <see cref="MostBytes"/> it becomes the old log and a new one begins, so
-/// the two never hold more than twice that. Exceptions also go to standard error. Any thread may write.
+/// The log in the data folder. Before a line would take it past <see cref="MostBytes"/> it becomes the old log and a new
+/// one begins, so neither ever holds more than that, whatever one line's size: a line longer than
+/// <see cref="MostLineChars"/> (or than the bound holds) is cut there, with a note of its length. Exceptions also go
+/// to standard error. Any thread may write.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -15,9 +18,19 @@ public sealed class LogFile : IDisposable
     public const string OldFileName = "pomelune.old.log";
     public const long MostBytes = 1 << 20;
 
+    /// <summary>Room for the longest stack trace; a line past it holds nothing a reader needs.</summary>
+    public const int MostLineChars = 16 * 1024;
+
+    /// <summary>The bytes kept free in a line for the note of a cut and the line break.</summary>
+    private const int NoteBytes = 64;
+
+    /// <summary>A UTF-16 unit never takes more than three bytes of UTF-8.</summary>
+    private const int MostBytesPerChar = 3;
+
     private readonly Lock gate = new();
     private readonly string folder;
     private readonly long mostBytes;
+    private readonly int mostLineChars;
     private StreamWriter writer;
     private bool closed;
     private bool failed;
@@ -27,6 +40,7 @@ public sealed class LogFile : IDisposable
     {
         folder = Directory.CreateDirectory(System.IO.Path.Join(dataFolder, FolderName)).FullName;
         this.mostBytes = mostBytes;
+        mostLineChars = (int)Math.Clamp((mostBytes - NoteBytes) / MostBytesPerChar, 1, MostLineChars);
         writer = Open();
     }
 
@@ -34,7 +48,7 @@ public sealed class LogFile : IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}");
+        var line = Bounded(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}"));
         lock (gate)
         {
             WriteLine(line);
@@ -66,7 +80,8 @@ public sealed class LogFile : IDisposable
 
         try
         {
-            if (writer.BaseStream.Length >= mostBytes)
+            var length = writer.BaseStream.Length;
+            if (length > 0 && length + Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length > mostBytes)
             {
                 Roll();
             }
@@ -81,6 +96,18 @@ public sealed class LogFile : IDisposable
                 Console.Error.WriteLine($"The log cannot be written: {failure.Message}");
             }
         }
+    }
+
+    /// <summary>The line, or its start with a note of its length when it is longer than a line may be.</summary>
+    private string Bounded(string line)
+    {
+        if (line.Length <= mostLineChars)
+        {
+            return line;
+        }
+
+        var kept = char.IsHighSurrogate(line[mostLineChars - 1]) ? mostLineChars - 1 : mostLineChars;
+        return string.Create(CultureInfo.InvariantCulture, $"{line.AsSpan(0, kept)}… (cut from {line.Length} characters)");
     }
 
     private StreamWriter Open() => new(new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };

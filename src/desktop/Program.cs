@@ -57,6 +57,8 @@ public static class Program
         using var log = OpenLog(dataFolder);
         var host = new WindowHost(settings, dataFolder, content, log);
         Runtime.Start(host);
+        // Before the first line: a Release run's log holds errors only, from its start.
+        Services.GameConfig.FilterLog();
         AppDomain.CurrentDomain.UnhandledException += (_, thrown) =>
             Log.Exception(thrown.ExceptionObject as Exception ?? new InvalidOperationException($"{thrown.ExceptionObject}"));
         RequireScene();

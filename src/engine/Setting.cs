@@ -35,4 +35,7 @@ public sealed class Setting(string key, string fallback, string help, Func<strin
             return false;
         }
     }
+
+    /// <summary>A check that accepts an amount: a finite number, not below 0, such as a price or a wait in seconds.</summary>
+    public static bool IsAmount(string value) => Is<float>(value) && ValueParser.Parse(value, typeof(float)) is float amount && float.IsFinite(amount) && amount >= 0;
 }

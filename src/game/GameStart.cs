@@ -18,13 +18,14 @@ public static class GameStart
     public static bool HasScene => BuiltIn.Load<Template>(SceneFolder + GameSettings.Scene.Value) is not null;
 
     /// <summary>
-    /// Starts the services, as the engine's start-up hook would, then puts the scene that the setting names into the
-    /// empty scene; its objects start at once.
+    /// Sets the log's filter by the run mode, starts the services, as the engine's start-up hook would, then puts the
+    /// scene that the setting names into the empty scene; its objects start at once.
     /// </summary>
     /// <exception cref="BundleException">The built-in resources are missing, damaged or lack the scene.</exception>
     public static void Begin()
     {
         TypeCatalog.Add([.. Assemblies]);
+        Services.GameConfig.FilterLog();
         Services.SDKManager.InitSDK();
         Scene.Load(BuiltIn.Require<Template>(SceneFolder + GameSettings.Scene.Value));
     }

@@ -57,13 +57,17 @@ public class LoaderTests(LoaderContent content) : IClassFixture<LoaderContent>
     }, copy: true);
 
     [Fact]
-    public void A_damaged_catalogue_is_reported_by_every_load() => Run(host =>
+    public void A_damaged_catalogue_is_reported_by_the_first_load_and_the_start_is_not_tried_again() => Run(host =>
     {
-        File.WriteAllText(Path.Join(host.ContentFolder, "AssetBundle/Android", ResourceManager.MANIFEST_BUNDLE), "nothing");
+        var folder = Path.Join(host.ContentFolder, "AssetBundle", Loader.Platform);
+        File.WriteAllText(Path.Join(folder, ResourceManager.MANIFEST_BUNDLE), "nothing");
+        Assert.Contains(ResourceManager.MANIFEST_BUNDLE, Assert.Throws<BundleException>(() => Loader.LoadAsset<Template>(A)).Message);
 
+        // A later load opens neither the platform manifest nor the catalogue again: without a catalogue it still fails.
+        File.Delete(Path.Join(folder, Loader.Platform));
         for (var attempt = 0; attempt < 2; attempt++)
         {
-            Assert.Contains(ResourceManager.MANIFEST_BUNDLE, Assert.Throws<BundleException>(() => Loader.LoadAsset<Template>(A)).Message);
+            Assert.Throws<InvalidOperationException>(() => Loader.LoadAsset<Template>(A));
         }
     }, copy: true);
 

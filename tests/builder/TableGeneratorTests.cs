@@ -76,13 +76,15 @@ public class TableGeneratorTests
     public void Sheet_types_become_field_types(string typeText, string field) => Assert.Equal(field, ExcelCodeCreater.GetPropertyType(typeText));
 
     [Theory]
-    [InlineData("#id,tags", "int,string", "skips its key column 'id'")]
-    [InlineData("id,my tags", "int,string", "names its column 2 'my tags', which cannot name a field")]
-    [InlineData("id,tags,tags", "int,string,int", "keeps two columns named 'tags'")]
-    [InlineData("id,mood", "int,enum[]", "types its column 'mood' as 'enum[]', which names no enumeration")]
-    public void A_sheet_whose_classes_could_not_compile_is_refused(string names, string types, string reason)
+    [InlineData("#id,tags", "int,string", "", "skips its key column 'id'")]
+    [InlineData("id,my tags", "int,string", "", "names its column 2 'my tags' (cell B1), which cannot name a field")]
+    [InlineData("id,event", "int,string", "", "names its column 2 'event' (cell B1), which is a word of C#")]
+    [InlineData("id,tags,tags", "int,string,int", "", "keeps two columns named 'tags'")]
+    [InlineData("id,mood", "int,enum[]", "", "types its column 'mood' as 'enum[]', which names no enumeration")]
+    [InlineData("id,tags", "int,string", "key,\"two\nlines\"", "breaks the note of its column 'tags' (cell B3) over lines")]
+    public void A_sheet_whose_classes_could_not_compile_is_refused(string names, string types, string notes, string reason)
     {
-        var sheet = SheetReader.Read("tables/Bad.csv", $"{names}\n{types}\n\n1,2,3\n").Data;
+        var sheet = SheetReader.Read("tables/Bad.csv", $"{names}\n{types}\n{notes}\n1,2,3\n").Data;
 
         var refusal = Assert.Throws<InvalidDataException>(() => ExcelCodeCreater.CreateCodeStrByExcelData(sheet));
 

@@ -20,8 +20,8 @@ public class LogFileTests
         var current = File.ReadAllText(Path.Join(data.Path, LogFile.FolderName, LogFile.FileName));
         var old = File.ReadAllText(Path.Join(data.Path, LogFile.FolderName, LogFile.OldFileName));
         Assert.EndsWith("[Info] line 30" + Environment.NewLine, current);
-        Assert.InRange(current.Length, 1, 200 + 50);
-        Assert.InRange(old.Length, 200, 200 + 50);
+        Assert.InRange(current.Length, 1, 200);
+        Assert.InRange(old.Length, 150, 200);
         Assert.Equal(2, Directory.GetFiles(Path.Join(data.Path, LogFile.FolderName)).Length);
     }
 
@@ -37,5 +37,30 @@ public class LogFileTests
         log.Write(LogLevel.Exception, "after the end");
 
         Assert.False(Directory.Exists(Path.Join(data.Path, LogFile.FolderName)));
+    }
+
+    /// <summary>The bound is checked against the line about to be written, so no line, however long, takes a file past it.</summary>
+    [Fact]
+    public void No_line_takes_a_file_past_the_bound_and_a_runaway_one_is_cut_with_its_length()
+    {
+        using var data = new TempFolder();
+        const int Bound = 8192;
+        using (var log = new LogFile(data.Path, mostBytes: Bound))
+        {
+            log.Write(LogLevel.Info, "before");
+            for (var line = 0; line < 3; line++)
+            {
+                log.Write(LogLevel.Error, new string('x', 200_000));
+            }
+
+            log.Write(LogLevel.Info, "after");
+        }
+
+        var current = File.ReadAllText(Path.Join(data.Path, LogFile.FolderName, LogFile.FileName));
+        var old = File.ReadAllText(Path.Join(data.Path, LogFile.FolderName, LogFile.OldFileName));
+        Assert.Contains("x… (cut from 200032 characters)" + Environment.NewLine, current);
+        Assert.EndsWith("[Info] after" + Environment.NewLine, current);
+        Assert.Contains("[Info] before" + Environment.NewLine, old);
+        Assert.All([current, old], file => Assert.InRange(System.Text.Encoding.UTF8.GetByteCount(file), 1, Bound));
     }
 }

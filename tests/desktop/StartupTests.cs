@@ -23,6 +23,9 @@ public class StartupTests
     [InlineData("--Screen:Width=wide", "Screen:Width")]
     [InlineData("--Colour=pink", "Colour")]
     [InlineData("trial", "trial")]
+    [InlineData("--Ads:Ecpm=NaN", "Ads:Ecpm")]
+    [InlineData("--Ads:Ecpm=-1", "Ads:Ecpm")]
+    [InlineData("--Ads:LoadSeconds=Infinity", "Ads:LoadSeconds")]
     public void A_bad_setting_stops_the_start_with_one_line_naming_it(string argument, string named)
     {
         using var data = new TempFolder();

@@ -64,4 +64,22 @@ public class WebRequestTests
         Assert.Equal((0, ""), (operation.Request.ResponseCode, operation.Request.Text));
         Assert.NotNull(operation.Request.Error);
     });
+
+    /// <summary>A runaway reply must cost the game no more than the bound: it is refused unread or cut off early.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1024)]
+    public void A_reply_over_the_bound_fails_the_request_without_being_read_to_its_end(int times) => WithEngine(host =>
+    {
+        var chunk = new string('x', 64 * 1024);
+        using var server = new LoopbackServer(new Reply(200, times == 1 ? chunk + chunk : chunk, times));
+        var request = WebRequest.Get(server.Address + "/config");
+        request.MaxReplyBytes = chunk.Length;
+        var operation = request.Send();
+
+        RealTime.StepUntil(host, () => operation.IsCompleted, 20);
+        Assert.Equal((200, ""), (request.ResponseCode, request.Text));
+        Assert.Equal($"The reply is longer than {chunk.Length} bytes.", request.Error);
+        Assert.InRange(server.Sent, 0, 16L << 20);
+    });
 }

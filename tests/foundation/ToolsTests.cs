@@ -141,6 +141,16 @@ public class ToolsTests
         Assert.Contains("\"title\":\"My look\"", File.ReadAllText(ToolManager.Shares.Path));
         Assert.Equal(2, File.ReadAllLines(MediaScannerConnection.Scanned.Path).Length);
         Assert.Same(Tools.Instance.GetAndroidJavaObject(), Tools.Instance.GetAndroidJavaObject());
+
+        // The app's own helper answers the system version and whether a permission is held.
+        Assert.Equal(GameCallAndroid.AndroidVersion, Tools.Instance.GetAndroidSDKVersion());
+        Assert.True(Tools.Instance.RequestAndroidPermission("android.permission.WRITE_EXTERNAL_STORAGE", 28));
+        Assert.Contains("\"permission\":\"android.permission.WRITE_EXTERNAL_STORAGE\"", File.ReadAllText(GameCallAndroid.Permissions.Path));
+
+        // An app of another identifier has no such helper: its questions fail, the media scan still passes unnoticed.
+        host.Settings["Identifier"] = "com.example.other";
         Assert.Throws<JavaException>(() => Tools.Instance.GetAndroidSDKVersion());
+        Assert.Throws<JavaException>(() => Tools.Instance.RequestAndroidPermission("android.permission.CAMERA", 28));
+        Tools.ScanFile(["photos/SaveP5.png"]);
     });
 }

@@ -31,6 +31,17 @@ public class NativeTests
         Assert.Throws<JavaException>(() => new JavaClass("com.example.Missing"));
     });
 
+    /// <summary>A C or POSIX locale is the invariant one, whose language code "iv" is no language.</summary>
+    [Theory]
+    [InlineData("", "en")]
+    [InlineData("de-DE", "de")]
+    [InlineData("ru", "ru")]
+    public void The_language_is_the_locales_and_english_without_one(string locale, string language) => WithEngine(host =>
+    {
+        host.Locale = System.Globalization.CultureInfo.GetCultureInfo(locale);
+        Assert.Equal(language, NativeController.GetLanguage());
+    });
+
     /// <summary>The offline notice must never stop a game that reaches no service.</summary>
     [Theory]
     [InlineData("", false, "reachable")]

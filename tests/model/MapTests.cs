@@ -35,10 +35,7 @@ public class MapTests
     [Fact]
     public void Resetting_the_camera_brings_both_cameras_home_in_half_a_second_and_a_slide_moves_along_x_only() => WithEngine(host =>
     {
-        var other = new Node("Other").Add<Camera>();
-        var follow = new Node("Follow").Add<CameraFollowCtrl>();
-        var camera = follow.Node.Add<Camera>();
-        follow.otherCamera = other;
+        var (follow, camera, other) = Cameras();
         (camera.Size, other.FieldOfView) = (8, 30);
         follow.Node.WorldPosition = other.Node.WorldPosition = new Vector2(4, -3);
 
@@ -56,4 +53,31 @@ public class MapTests
         Assert.Equal(new Vector2(6, 1), follow.Node.WorldPosition);
         Assert.Equal(new Vector2(0, 1), other.Node.WorldPosition);
     });
+
+    [Fact]
+    public void A_zoom_runs_on_when_the_camera_moves_while_it_runs() => WithEngine(host =>
+    {
+        var (follow, camera, other) = Cameras();
+        (camera.Size, other.FieldOfView) = (5, 30);
+
+        follow.SetSize(9, 1);
+        follow.SetOtherSize(40, 1);
+        host.Wait(0.25f);
+        follow.SetPosition(3, 2, 0, 0.25f);
+        host.Wait(0.3f);
+        follow.CameraMoveForNormal(-2, 0, 0, 0.25f, null);
+        host.Wait(0.5f);
+
+        Assert.Equal((9f, 40f), (camera.Size, other.FieldOfView));
+        Assert.Equal((new Vector2(-2, 2), new Vector2(3, 2)), (follow.Node.WorldPosition, other.Node.WorldPosition));
+    });
+
+    /// <summary>A following camera on a camera of its own, with a second camera that follows it.</summary>
+    private static (CameraFollowCtrl Follow, Camera Camera, Camera Other) Cameras()
+    {
+        var other = new Node("Other").Add<Camera>();
+        var follow = new Node("Follow").Add<CameraFollowCtrl>();
+        follow.otherCamera = other;
+        return (follow, follow.Node.Add<Camera>(), other);
+    }
 }

@@ -55,7 +55,9 @@ public class PlayerDataTests
     [InlineData(5, 5, true, 0, 1)]
     [InlineData(0, -60, true, 60, 1)]
     [InlineData(7, 0, true, 7, 1)]
-    public void Diamonds_are_spent_only_when_enough_are_held_and_each_change_is_announced(int held, int nub, bool spent, int left, int events) =>
+    [InlineData(int.MaxValue - 10, -60, true, int.MaxValue, 1)]
+    [InlineData(int.MaxValue, int.MinValue, true, int.MaxValue, 1)]
+    public void Diamonds_are_spent_only_when_enough_are_held_credits_stop_at_the_limit_and_each_change_is_announced(int held, int nub, bool spent, int left, int events) =>
         WithEngine(_ =>
         {
             var heard = new List<int>();
@@ -66,6 +68,28 @@ public class PlayerDataTests
             Assert.Equal(left, PlayerData.Diamond);
             Assert.Equal(events, heard.Count);
         });
+
+    [Fact]
+    public void A_balance_that_an_older_build_let_wrap_negative_is_read_back_as_the_largest_count()
+    {
+        using var data = new TempFolder();
+        data.Write(GlobalFile, """
+            {
+              "globleDataId": { "type": "Int32", "value": 111 },
+              "Diamond": { "type": "Int32", "value": -2147483376 }
+            }
+            """);
+
+        WithEngine(data, host =>
+        {
+            Stage.Loaded();
+
+            Assert.Equal(int.MaxValue, PlayerData.Diamond);
+            Assert.True(PlayerData.CostDiamond(-420));
+            Assert.Equal(int.MaxValue, PlayerData.Diamond);
+            Assert.Contains(host.Lines(LogLevel.Warning), line => line.Contains("-2147483376"));
+        });
+    }
 
     [Theory]
     [InlineData(-1, true)]

@@ -81,6 +81,20 @@ public class WidgetTests
         Assert.Equal((57, "50"), (coin.nub, coin.text_nub.Value));
     });
 
+    [Fact]
+    public void A_counter_near_the_limit_stops_at_it_and_never_turns_negative() => WithEngine(host =>
+    {
+        var coin = Coin(Stage.Open());
+        coin.SetItem(CoinItem.Diamonds, int.MaxValue - 5);
+
+        coin.AddAni(10, true);
+        host.Step(3);
+        Assert.Equal((int.MaxValue, "2147483647"), (coin.nub, coin.text_nub.Value));
+
+        coin.AddAni(10, false);
+        Assert.Equal(int.MaxValue, coin.nub);
+    });
+
     [Theory]
     [InlineData(1)]
     [InlineData(5)]

@@ -169,6 +169,27 @@ public class AdsTests
         Assert.Equal(IdSettings.TpInsertId.Value, (string?)AdRevenueKit.Report.Read()[^1]["impression"]!["tpAdUnitId"]);
     });
 
+    /// <summary>No report can carry such a price; each counts as an impression without one.</summary>
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData(double.NaN)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData("-5")]
+    [InlineData("1e40")]
+    public void An_impression_whose_price_is_no_price_is_reported_as_one_without_a_price(object ecpm) => WithEngine(host =>
+    {
+        StartAds(host);
+        var adapter = (AdsTpPlatform)AdsController.adsInstance;
+        adapter.OnGlobalAdImpression(new Dictionary<string, object> { ["tpAdUnitId"] = adapter.insertId, ["ecpm"] = ecpm });
+        RealTime.StepUntil(host, () => AdRevenueKit.Report.Read().Count > 1);
+
+        Assert.Equal(0, (double?)Assert.Single(Events("ads_revenue"))["revenue"]);
+        Assert.Equal(0, (double?)AnalyticsKit.Report.Read().First(line => (string?)line["event"] == AnalyticsKit.AdImpressionEvent)["parameters"]!["value"]);
+        Assert.Equal(0, (double?)Assert.Single(AttributionKit.Report.Read(), line => (string?)line["kind"] == "ad_revenue")["revenue"]);
+        Assert.False(AdRevenueKit.Report.Read()[^1]["impression"]!.AsObject().ContainsKey("ecpm"));
+        Assert.Equal(0, Preferences.GetFloat(AdsTpPlatform.RevenueKey, -1));
+    });
+
     [Fact]
     public void Revenue_is_summed_until_a_cent_and_then_reported() => WithEngine(host =>
     {

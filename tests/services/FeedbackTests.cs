@@ -62,6 +62,28 @@ public class FeedbackTests
         Assert.True(form.submitBtn!.Interactable);
     });
 
+    /// <summary>
+    /// A reply that forges a log line, once under the reply bound and once streamed far past it: the send fails, the
+    /// form keeps the text, and every line logged stays one short line.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(512)]
+    public void A_hostile_reply_fails_the_send_and_reaches_the_log_only_as_one_short_line(int times) => WithEngine(host =>
+    {
+        var reply = "{\"code\":500}\n2027-01-01 00:00:00.000 [Error] forged ".PadRight(64 * 1024, 'x');
+        using var server = new LoopbackServer(new Reply(200, reply, times));
+        var form = Open(host, server);
+        Type(host, form.adviceInput!, "More hats");
+        host.Tap(form.submitBtn!.Node);
+        RealTime.StepUntil(host, () => !form.Sending, 20);
+
+        Assert.False(form.Node.Destroyed);
+        Assert.Single(host.Lines(LogLevel.Error), line => line.StartsWith("post error,url:", StringComparison.Ordinal));
+        Assert.All(host.Logged, line => Assert.True(!line.Message.Contains('\n') && line.Message.Length < 1024, line.Message[..Math.Min(80, line.Message.Length)]));
+        Assert.InRange(server.Sent, 0, NetworkController.defaultTryCount * (16L << 20));
+    });
+
     [Theory]
     [InlineData("English", "Send", "Improve", "Your phone number")]
     [InlineData("German", "Senden", "Verbessern", "Deine Telefonnummer")]

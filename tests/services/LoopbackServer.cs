@@ -8,7 +8,8 @@ namespace Pomelune.Tests.Services;
 
 /// <summary>
 /// A small HTTP server on 127.0.0.1 at a free port. Each request takes the next scripted reply (the last one repeats);
-/// a reply of status 0 is never sent, so the client times out.
+/// a reply of status 0 is never sent, so the client times out. A reply sent more than once streams its body that many
+/// times, in chunks, for as long as the client reads.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -16,6 +17,7 @@ public sealed class LoopbackServer : IDisposable
     private readonly ConcurrentQueue<Reply> replies = new();
     private readonly CancellationTokenSource stop = new();
     private Reply last = new(200, "");
+    private long sent;
 
     /// <summary>
     /// Replies and the client's own continuations run on the thread pool, which the game instances of other tests keep
@@ -37,6 +39,9 @@ public sealed class LoopbackServer : IDisposable
     public string Address => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}";
 
     public ConcurrentQueue<Received> Requests { get; } = new();
+
+    /// <summary>The bytes of the bodies that reached the client's socket.</summary>
+    public long Sent => Interlocked.Read(ref sent);
 
     public void Dispose()
     {
@@ -82,9 +87,36 @@ public sealed class LoopbackServer : IDisposable
             }
 
             var body = Encoding.UTF8.GetBytes(reply.Body);
+            if (reply.Times > 1)
+            {
+                await Stream(stream, reply.Status, body, reply.Times);
+                return;
+            }
+
             var head = $"HTTP/1.1 {reply.Status} Scripted\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
             await stream.WriteAsync(body);
+            Interlocked.Add(ref sent, body.Length);
+        }
+    }
+
+    /// <summary>Stops when the client hangs up.</summary>
+    private async Task Stream(NetworkStream stream, int status, byte[] body, int times)
+    {
+        try
+        {
+            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Scripted\r\nContent-Type: application/json\r\nTransfer-Encoding: chunked\r\n\r\n"));
+            var chunk = Encoding.ASCII.GetBytes($"{body.Length:x}\r\n").Concat(body).Concat("\r\n"u8.ToArray()).ToArray();
+            for (var time = 0; time < times; time++)
+            {
+                await stream.WriteAsync(chunk, stop.Token);
+                Interlocked.Add(ref sent, body.Length);
+            }
+
+            await stream.WriteAsync("0\r\n\r\n"u8.ToArray());
+        }
+        catch (Exception hungUp) when (hungUp is IOException or OperationCanceledException)
+        {
         }
     }
 
@@ -131,7 +163,7 @@ public sealed class LoopbackServer : IDisposable
         return -1;
     }
 
-    public sealed record Reply(int Status, string Body);
+    public sealed record Reply(int Status, string Body, int Times = 1);
 
     public sealed record Received(string Method, string Target, IReadOnlyDictionary<string, string> Headers, string Body);
 }

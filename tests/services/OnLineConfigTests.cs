@@ -1,5 +1,6 @@
 using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
+using Pomelune.Engine.Web;
 using Pomelune.Services;
 using static Pomelune.Tests.Services.LoopbackServer;
 
@@ -42,6 +43,22 @@ public class OnLineConfigTests
         Assert.Contains(logged, host.Logged.Select(line => line.Message));
         Assert.Equal(["100", "0", "0"], config.GetABTestConfig());
         Assert.Equal(["1", "25", "25"], config.GetBuyerConfig());
+    });
+
+    [Fact]
+    public void A_reply_over_the_bound_is_a_failed_fetch_that_keeps_the_defaults_and_is_not_read_whole() => WithEngine(host =>
+    {
+        var chunk = Reply(("105_ABTest", "50,30,20")).PadRight(64 * 1024);
+        using var server = new LoopbackServer(new Reply(200, chunk, 512));
+        var config = Fetch(host, server, out var fetched);
+        RealTime.StepUntil(host, () => fetched.IsCompleted, 20);
+
+        Assert.False(fetched.Result);
+        Assert.Equal(
+            [.. Enumerable.Repeat($"请求配置失败，The reply is longer than {WebRequest.DefaultMaxReplyBytes} bytes.", NetworkController.defaultTryCount), "获取在线配置失败，使用本地配置！"],
+            host.Lines(LogLevel.Error));
+        Assert.Equal(["100", "0", "0"], config.GetABTestConfig());
+        Assert.InRange(server.Sent, 0, NetworkController.defaultTryCount * (16L << 20));
     });
 
     [Theory]

@@ -53,6 +53,19 @@ public class StartUpTests
         Assert.True(AdsController.isInited);
     });
 
+    /// <summary>The services log as they start, before the scene's own run-mode object exists.</summary>
+    [Theory]
+    [InlineData("Release", false)]
+    [InlineData("Debug", true)]
+    public void From_the_first_line_of_start_up_the_log_keeps_what_the_run_mode_lets_through(string mode, bool everyLine) => WithEngine(host =>
+    {
+        host.Settings["RunMode"] = mode;
+        GameStart.Begin();
+        host.Step();
+        Assert.Equal(everyLine, host.Logged.Any(line => line.Level < LogLevel.Error));
+        Assert.Equal(everyLine, host.Logged.Any(line => line.Message == "初始化SDKID"));
+    });
+
     [Theory]
     [InlineData("1.10.2", 1102)]
     [InlineData("2.0", 20)]

@@ -27,6 +27,9 @@ public static class NodeTweens
     /// <param name="complete">Brings each to its end first, with its callbacks.</param>
     public static int KillTweens(this Node node, bool complete = false) => Tween.Kill(node, complete);
 
+    /// <summary>Kills only the tweens of the node's own placement, leaving those of its components running.</summary>
+    public static int KillPlacementTweens(this Node node) => Tweens.Kill(node, complete: false, ownOnly: true);
+
     private static Tween Start(Node node, TweenProperty property, Vector2 to, float seconds)
     {
         var core = Tweens.Start(property, node, seconds);

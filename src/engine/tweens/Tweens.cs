@@ -28,14 +28,14 @@ internal static class Tweens
         return core;
     }
 
-    /// <summary>Kills the tweens of a target; a node's are also those of its components.</summary>
-    public static int Kill(object target, bool complete)
+    /// <summary>Kills the tweens of a target; a node's are also those of its components unless <paramref name="ownOnly"/>.</summary>
+    public static int Kill(object target, bool complete, bool ownOnly = false)
     {
         var killed = 0;
         for (var i = 0; i < Running.Count; i++)
         {
             var core = Running[i];
-            if (!core.Ended && core.Parent is null && Belongs(core.Target, target))
+            if (!core.Ended && core.Parent is null && (ownOnly ? ReferenceEquals(core.Target, target) : Belongs(core.Target, target)))
             {
                 core.Kill(complete);
                 killed++;

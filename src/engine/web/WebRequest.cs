@@ -7,6 +7,7 @@ namespace Pomelune.Engine.Web;
 /// <summary>
 /// One HTTP request, sent once. Await <see cref="Send"/>; the rest of the awaiting method runs on the main thread, in
 /// the frame after the reply arrived. A request without an address, or with one that is not http or https, fails at once.
+/// A reply longer than <see cref="MaxReplyBytes"/> is not read past that bound: the request fails instead.
 /// </summary>
 public sealed class WebRequest
 {
@@ -14,6 +15,11 @@ public sealed class WebRequest
     {
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
+
+    /// <summary>Far above anything the game's services answer, and small enough that a runaway reply costs little.</summary>
+    public const int DefaultMaxReplyBytes = 1 << 20;
+
+    private const int ChunkBytes = 81920;
 
     private readonly List<(string Name, string Value)> headers = [];
 
@@ -33,13 +39,19 @@ public sealed class WebRequest
     /// <summary>Seconds before the request gives up; 0 waits for ever.</summary>
     public float Timeout { get; set; }
 
+    /// <summary>The most bytes of a reply's body that are read; a longer body fails the request.</summary>
+    public int MaxReplyBytes { get; set; } = DefaultMaxReplyBytes;
+
     /// <summary>The HTTP status of the reply; 0 while none has arrived or when none could.</summary>
     public int ResponseCode { get; private set; }
 
-    /// <summary>The reply's body as UTF-8 text; empty without a reply.</summary>
+    /// <summary>The reply's body as UTF-8 text; empty without a whole reply.</summary>
     public string Text { get; private set; } = "";
 
-    /// <summary>Why no reply arrived; null when one did, whatever its status.</summary>
+    /// <summary>
+    /// Why no whole reply arrived; null when one did, whatever its status. A reply over the bound keeps its status
+    /// here beside the error, and no text.
+    /// </summary>
     public string? Error { get; private set; }
 
     public bool IsDone { get; private set; }
@@ -73,6 +85,7 @@ public sealed class WebRequest
         return operation;
     }
 
+    /// <summary>Always finishes the operation: a request that ended without a word would leave its awaiter waiting for ever.</summary>
     private async Task Exchange(Uri address, WebOperation operation)
     {
         var (code, text, error) = (0, "", default(string));
@@ -80,20 +93,46 @@ public sealed class WebRequest
         try
         {
             using var message = Message(address);
-            using var reply = await Client.SendAsync(message, deadline.Token).ConfigureAwait(false);
+            using var reply = await Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
             code = (int)reply.StatusCode;
-            text = Encoding.UTF8.GetString(await reply.Content.ReadAsByteArrayAsync(deadline.Token).ConfigureAwait(false));
+            var body = await ReadBounded(reply.Content, deadline.Token).ConfigureAwait(false);
+            (text, error) = body is null ? ("", $"The reply is longer than {MaxReplyBytes} bytes.") : (Encoding.UTF8.GetString(body), null);
         }
         catch (OperationCanceledException)
         {
             (code, text, error) = (0, "", "Request timeout");
         }
-        catch (HttpRequestException exception)
+        catch (Exception exception)
         {
             (code, text, error) = (0, "", exception.Message);
         }
 
         MainThread.Post(() => Finish(operation, code, text, error));
+    }
+
+    /// <summary>The body, or null as soon as it proves longer than the bound; a declared length over it is not even read.</summary>
+    private async Task<byte[]?> ReadBounded(HttpContent content, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength > MaxReplyBytes)
+        {
+            return null;
+        }
+
+        await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var chunk = new byte[(int)Math.Min(MaxReplyBytes + 1L, ChunkBytes)];
+        int count;
+        while ((count = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + count > MaxReplyBytes)
+            {
+                return null;
+            }
+
+            body.Write(chunk, 0, count);
+        }
+
+        return body.ToArray();
     }
 
     private HttpRequestMessage Message(Uri address)

@@ -28,7 +28,7 @@ public static class Loader
     /// <summary>The asset, or null when it is not a <typeparamref name="T"/>. Throws for a path that cannot be loaded.</summary>
     public static T? LoadAsset<T>(string assetName) where T : Asset
     {
-        OnInit();
+        StartOnce();
         var resource = ResourceManager.instance.Load(assetName, async: false);
         if (GameMain._instance.IsAlive())
         {
@@ -59,24 +59,31 @@ public static class Loader
     /// <summary>Loads a sprite over frames. For a path that the catalogue lacks, the callback is never called.</summary>
     public static void LoadAwaiterAsset(string assetName, Action<Sprite?>? callback)
     {
-        OnInit();
+        StartOnce();
         if (!GameMain._instance.IsAlive() || ResourceManager.instance.ResourceBunldeDic.ContainsKey(assetName))
         {
             GameOnlyTime._instance.SetASprite(assetName, callback);
         }
     }
 
-    /// <summary>Counts as done only when it succeeds, so a damaged catalogue is reported by every load alike.</summary>
+    /// <summary>
+    /// Configures the resource manager on the first load only, even when that fails: a start that failed is not tried
+    /// again, so the platform manifest that it opened stays the only one, and the loads after it fail for want of a
+    /// catalogue.
+    /// </summary>
+    private static void StartOnce()
+    {
+        if (!initChannel)
+        {
+            initChannel = true;
+            OnInit();
+        }
+    }
+
     private static void OnInit()
     {
-        if (initChannel)
-        {
-            return;
-        }
-
         prefixIndex = stringBuilder.Clear().Append($"{Device.ContentFolder}/AssetBundle/{Platform}/").Length;
         ResourceManager.instance.Initialize(Platform, GetFileUrl, editor: false, BundleOffset);
-        initChannel = true;
     }
 
     private static string GetFileUrl(string bundleName)

@@ -42,6 +42,9 @@ public sealed class ToastTip
         transform.Scale = Vector2.One;
         isShow = true;
         transform.LocalPosition = Vector2.Zero;
+
+        // A tween still running on the label from an earlier showing plays on forwards, as every tween here does: none
+        // is paused or turned back, so there is nothing to restart.
         transform.MoveYTo(Rise, RiseTime).SetEase(Ease.Linear).OnComplete(Hide);
         cg.FadeTo(0, FadeTime).SetDelay(FadeDelay);
     }

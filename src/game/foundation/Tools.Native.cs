@@ -13,7 +13,7 @@ public sealed partial class Tools
 
     private JavaObject? androidJavaObject;
 
-    /// <summary>Asks the phone's media index to take in the files, so that photos show in the gallery; failures pass unnoticed.</summary>
+    /// <summary>Asks the phone's media index to take in the files, so that photos show in the gallery; every failure passes unnoticed.</summary>
     public static void ScanFile(string[] path)
     {
         try
@@ -22,9 +22,9 @@ public sealed partial class Tools
             _ = new JavaObject(ScannerClass, activity, null);
             new JavaClass(ScannerClass).CallStatic("scanFile", activity, path, null, null);
         }
-        catch (JavaException)
+        catch (Exception)
         {
-            // A phone without a media index loses nothing but the gallery entry.
+            // Whatever goes wrong, nothing is lost but the gallery entry.
         }
     }
 
@@ -35,11 +35,24 @@ public sealed partial class Tools
 
     /// <summary>The phone's system version, from the app's own native helper.</summary>
     /// <exception cref="JavaException">The app has no such helper.</exception>
-    public int GetAndroidSDKVersion() => new JavaClass(Settings.Identifier.Value + CallAndroidClass).CallStatic<int>("GetAndroidVersion");
+    public int GetAndroidSDKVersion() => AppHelper().CallStatic<int>("GetAndroidVersion");
 
     /// <summary>
-    /// Whether the game may use what the permission guards. A desktop process already holds every right that a phone
-    /// asks the player for, so no permission needs asking.
+    /// Whether the game may use what the permission guards: yes when it is granted, or when the system is newer than
+    /// <paramref name="minAndroidLevel"/> and no longer guards it. Otherwise the player is asked, and the answer is
+    /// no for now.
     /// </summary>
-    public bool RequestAndroidPermission(string permission, int minAndroidLevel) => true;
+    /// <exception cref="JavaException">The app has no such helper.</exception>
+    public bool RequestAndroidPermission(string permission, int minAndroidLevel)
+    {
+        if (AppHelper().CallStatic<bool>("HasPermission", permission) || GetAndroidSDKVersion() > minAndroidLevel)
+        {
+            return true;
+        }
+
+        AppHelper().CallStatic("RequestPermission", permission);
+        return false;
+    }
+
+    private static JavaClass AppHelper() => new(Settings.Identifier.Value + CallAndroidClass);
 }

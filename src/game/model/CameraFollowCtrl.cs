@@ -37,11 +37,11 @@ public sealed class CameraFollowCtrl : Component
     public void SetPosition(float position_x, float position_y, float position_z, float time)
     {
         var to = new Vector2(position_x, position_y);
-        Node.KillTweens();
+        Node.KillPlacementTweens();
         Node.MoveWorldTo(to, time);
         if (otherCamera is { } other)
         {
-            other.Node.KillTweens();
+            other.Node.KillPlacementTweens();
             other.Node.MoveWorldTo(to, time);
         }
     }
@@ -65,7 +65,7 @@ public sealed class CameraFollowCtrl : Component
     /// <summary>Slides the camera along x only, then runs <paramref name="call"/>.</summary>
     public void CameraMoveForNormal(float vec_x, float vec_y, float vec_z, float time, Action? call)
     {
-        Node.KillTweens();
+        Node.KillPlacementTweens();
         Node.MoveWorldTo(Node.WorldPosition with { X = vec_x }, time).SetEase(Ease.Linear).OnComplete(call);
     }
 }

@@ -3,6 +3,7 @@ using Pomelune.Assets;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Tweens;
 using Pomelune.Engine.Ui;
+using Pomelune.Foundation;
 using Pomelune.Foundation.Ui;
 
 namespace Pomelune.Model;
@@ -61,11 +62,12 @@ public sealed class CoinItem : UiItemBase
     {
         if (!needani)
         {
-            nub += addnub;
+            nub = Saturating.Add(nub, addnub);
             return;
         }
 
-        Tween.Count(nub, nub + addnub, CountSeconds, value => text_nub.Value = Number(value), text_nub).OnComplete(() => nub += addnub);
+        Tween.Count(nub, Saturating.Add(nub, addnub), CountSeconds, value => text_nub.Value = Number(value), text_nub)
+            .OnComplete(() => nub = Saturating.Add(nub, addnub));
     }
 
     public override void Hide()

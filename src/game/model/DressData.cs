@@ -129,6 +129,9 @@ public sealed partial class DressData : SingleTon<DressData>
 
     public LiveQuestExcelItem? GetLevelItem(bool isReset) => levelItem;
 
+    /// <summary>Whether the garment belongs to the live-stream set; no garment does.</summary>
+    public bool IsLiveDress(int dressID) => false;
+
     public int GetDressScore(int dressID) => 0;
 
     /// <summary>Whether the main outfit scores well enough; garments score nothing here, so it never does.</summary>

@@ -20,7 +20,7 @@ public static partial class PlayerData
         SoundSwitch = EaseUse.GetGlobleData(nameof(SoundSwitch), true);
         MusicSwitch = EaseUse.GetGlobleData(nameof(MusicSwitch), true);
         UseCase = EaseUse.GetGlobleData(nameof(UseCase), new Dictionary<int, List<int>>());
-        Diamond = EaseUse.GetGlobleData(nameof(Diamond), ConstantInt(ConstantId.NewDiamonds));
+        Diamond = UnwrappedDiamonds(EaseUse.GetGlobleData(nameof(Diamond), ConstantInt(ConstantId.NewDiamonds)));
         Level = KnownLevel(EaseUse.GetGlobleData(nameof(Level), 1));
         Rank = EaseUse.GetGlobleData(nameof(Rank), StartRank);
         LastOneDressClick = EaseUse.GetGlobleData(nameof(LastOneDressClick), 0);
@@ -77,6 +77,21 @@ public static partial class PlayerData
 
         Log.Warning($"The stored level {stored} is not in the level table; playing level 1.");
         return 1;
+    }
+
+    /// <summary>
+    /// The game never spends below zero, so a negative stored balance is one that an older build let wrap round past
+    /// the largest count: the player gets that count back, where saturation would have left it.
+    /// </summary>
+    private static int UnwrappedDiamonds(int stored)
+    {
+        if (stored >= 0)
+        {
+            return stored;
+        }
+
+        Log.Warning($"The stored diamonds {stored} wrapped past the limit; reading {int.MaxValue}.");
+        return int.MaxValue;
     }
 
     private static int KnownIcon(int stored, int fallback)

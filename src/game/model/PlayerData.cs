@@ -105,7 +105,10 @@ public static partial class PlayerData
         FitmentADData.Instance.InitABTest();
     }
 
-    /// <summary>Spends <paramref name="nub"/> diamonds, or credits them when it is negative; false when too few are held.</summary>
+    /// <summary>
+    /// Spends <paramref name="nub"/> diamonds, or credits them when it is negative; false when too few are held. A
+    /// credit past the largest count stops there.
+    /// </summary>
     public static bool CostDiamond(int nub)
     {
         if (Diamond < nub)
@@ -113,7 +116,7 @@ public static partial class PlayerData
             return false;
         }
 
-        Diamond -= nub;
+        Diamond = Saturating.Subtract(Diamond, nub);
         EventCenter.Broadcast(CommonEventName.UpdateDiamond);
         return true;
     }

@@ -115,8 +115,8 @@ public sealed partial class UiBubble : UiScreen<UiBubble>, IUiScreen
         SetPanelFirst();
         CutAni.Node.Active = true;
         Sequence.Create(CutAni)
-            .Append(CutAni.ColorTo(Color.White, FlashSeconds))
-            .Append(CutAni.ColorTo(Color.White with { A = 0 }, FlashSeconds))
+            .Append(CutAni.ColorTo(Color.White, FlashSeconds).SetEase(Ease.Linear))
+            .Append(CutAni.ColorTo(Color.White with { A = 0 }, FlashSeconds).SetEase(Ease.Linear))
             .AppendCallback(() =>
             {
                 CutAni.Node.Active = false;

@@ -40,9 +40,6 @@ public sealed class UiCutPanel : UiScreen<UiCutPanel>, IUiScreen
     public int AddCoin;
     public Text[] LocalText = new Text[2];
 
-    /// <summary>The level that the photo shows, which the diamonds are reported for.</summary>
-    public int CurCase;
-
     public static string LoadPath => AssetsPath.UiCutPanel;
 
     /// <summary>Whether an instance is open, without making one.</summary>
@@ -57,11 +54,10 @@ public sealed class UiCutPanel : UiScreen<UiCutPanel>, IUiScreen
         LocalText = [obj.Get<Text>("HeadBg/value"), obj.Get<Text>("Bt_Home/value")];
     }
 
-    /// <summary>Shows the photo of level <paramref name="Case"/> and the diamonds <paramref name="Nub"/> it earned, or <see cref="NoDiamonds"/>.</summary>
-    public void SetShow(Texture tex, int Nub, int Case)
+    /// <summary>Shows the photo and the diamonds <paramref name="Nub"/> that its level earned, or <see cref="NoDiamonds"/>.</summary>
+    public void SetShow(Texture tex, int Nub)
     {
         Show();
-        CurCase = Case;
         bt_home.Interactable = false;
         StartRoutine(SettleHome());
         Photo.Sprite = new Sprite(tex) { Pivot = Vector2.Zero };
@@ -109,7 +105,7 @@ public sealed class UiCutPanel : UiScreen<UiCutPanel>, IUiScreen
             {
                 AnalyticsControllerClient.AnalyticsUiClick(HomeClick);
                 PlayerData.CostDiamond(-AddCoin);
-                AnalyticsControllerClient.AnalyticsGet(DiamondsReward, DiamondsItem, CurCase, AddCoin);
+                AnalyticsControllerClient.AnalyticsGet(DiamondsReward, DiamondsItem, PlayerData.Level - 1, AddCoin);
                 Hide();
                 UiNewMain.Ins.SetShow();
             },

@@ -29,7 +29,7 @@ public sealed partial class UiDoubleDress
         var entry = UiOneDressEnd.AlbumEntry(CurDress, PeopleOwn!.GetSpineDressData());
         Hide();
         PlayerData.SavePhotoStr[level] = entry;
-        UiCutPanel.Ins.SetShow(texture, UiCutPanel.NoDiamonds, level);
+        UiCutPanel.Ins.SetShow(texture, UiCutPanel.NoDiamonds);
     }
 
     /// <summary>After a loss, the same level again from its first step.</summary>

@@ -73,7 +73,7 @@ public sealed partial class UiDoubleDress
 
     private IEnumerator Win()
     {
-        AnalyticsControllerClient.AnalyticsPkEnd(PkName, 1, CurCase);
+        AnalyticsControllerClient.AnalyticsPkEnd(PkName, 1, PlayerData.Level);
         SoundHelper.Ins.PlaySound(WinSound, SoundHelper.Effect, 1);
         PeopleOwn!._obj.MoveTo(CentreAt, OutcomeSeconds).SetEase(Ease.InSine);
         PeopleOhter!._obj.MoveTo(new Vector2(LoserX, LoserY), OutcomeSeconds).SetEase(Ease.InSine);
@@ -91,12 +91,12 @@ public sealed partial class UiDoubleDress
         WinnerAni();
         yield return Wait.Seconds(1);
         Bt_Next.Node.Active = true;
-        UiOneDressEnd.AdvanceLevel(CurCase);
+        PlayerData.CostLv(1);
     }
 
     private IEnumerator Lose()
     {
-        AnalyticsControllerClient.AnalyticsPkEnd(PkName, 0, CurCase);
+        AnalyticsControllerClient.AnalyticsPkEnd(PkName, 0, PlayerData.Level);
         SoundHelper.Ins.PlaySound(LoseSound, SoundHelper.Effect, 1);
         PeopleOhter!._obj.MoveTo(CentreAt, OutcomeSeconds).SetEase(Ease.InSine);
         PeopleOwn!._obj.MoveTo(new Vector2(-LoserX, LoserY), OutcomeSeconds).SetEase(Ease.InSine);
@@ -105,7 +105,7 @@ public sealed partial class UiDoubleDress
         yield return Wait.Seconds(1);
         LoseAni();
         yield return Wait.Seconds(1);
-        UiOneDressEnd.AdvanceLevel(CurCase);
+        PlayerData.CostLv(1);
     }
 
     private static void Grey(SpinePeoPleItem figure)

@@ -103,16 +103,22 @@ public sealed class UiGift : UiScreen<UiGift>, IUiScreen
 
     public void ClickAd()
     {
+        if (!Standing)
+        {
+            return;
+        }
+
         AdsController.PlayRewardAd(
             () =>
             {
-                if (_obj.IsAlive() && _ins == this)
+                if (Standing)
                 {
                     ToNext(paid: false);
                 }
             },
             AdPlacement);
     }
+
 
     public void ClickClose() => Hide();
 
@@ -124,7 +130,7 @@ public sealed class UiGift : UiScreen<UiGift>, IUiScreen
     /// </summary>
     private void ToNext(bool paid)
     {
-        if (taken)
+        if (taken || !Standing)
         {
             return;
         }
@@ -141,7 +147,7 @@ public sealed class UiGift : UiScreen<UiGift>, IUiScreen
 
     private void Take(bool paid)
     {
-        if (taken || !_obj.IsAlive() || (paid && !PlayerData.CostDiamond(Price)))
+        if (taken || !Standing || (paid && !PlayerData.CostDiamond(Price)))
         {
             return;
         }
@@ -149,10 +155,10 @@ public sealed class UiGift : UiScreen<UiGift>, IUiScreen
         taken = true;
         if (paid)
         {
-            AnalyticsControllerClient.AnalyticsCost(CostName, PoepleId, CurCase, Price);
+            AnalyticsControllerClient.AnalyticsCost(CostName, PoepleId, PlayerData.Level - 1, Price);
         }
 
-        AnalyticsControllerClient.AnalyticsGet(GetName, PoepleId, CurCase, 1);
+        AnalyticsControllerClient.AnalyticsGet(GetName, PoepleId, PlayerData.Level, 1);
         var (level, mode, dress, opponent) = (CurCase, GameType, DressId, AIDressId);
         Hide();
         if (UiOneDress.IsOpen)

@@ -28,7 +28,11 @@ public sealed class UiGoodDes : UiScreen<UiGoodDes>, IUiScreen
     public const float StoreDelay = 0.5f;
     public const float LowCloseDelay = 1;
 
-    public Button[] Bt_Star = [];
+    public Button Bt_Star0 = null!;
+    public Button Bt_Star1 = null!;
+    public Button Bt_Star2 = null!;
+    public Button Bt_Star3 = null!;
+    public Button Bt_Star4 = null!;
     public Button Bt_Close = null!;
     public bool isani;
     public Node prize = null!;
@@ -44,17 +48,16 @@ public sealed class UiGoodDes : UiScreen<UiGoodDes>, IUiScreen
     {
         base.Init(obj);
         aniroot = obj.Child("Root");
-        Bt_Star = [.. Enumerable.Range(0, StarCount).Select(i => aniroot.Get<Button>($"Star{i}/bg"))];
+        Bt_Star0 = aniroot.Wire("Star0/bg", ClickStar0);
+        Bt_Star1 = aniroot.Wire("Star1/bg", ClickStar1);
+        Bt_Star2 = aniroot.Wire("Star2/bg", ClickStar2);
+        Bt_Star3 = aniroot.Wire("Star3/bg", ClickStar3);
+        Bt_Star4 = aniroot.Wire("Star4/bg", ClickStar4);
         Star = [.. Enumerable.Range(0, StarCount).Select(i => aniroot.Child($"Star{i}/In"))];
         Bt_Close = obj.Wire("Bt_Close", ClickClose);
         prize = obj.Child("Prize");
         texthead = aniroot.Get<Text>("headroot/Txt_tip");
         textbt = aniroot.Get<Text>("Txt_value");
-        for (var i = 0; i < StarCount; i++)
-        {
-            var stars = i;
-            Bt_Star[i].Clicked += () => ClickStar(stars);
-        }
     }
 
     public void SetShow()

@@ -11,7 +11,8 @@ public sealed partial class UiOneDress
     /// <summary>Behind a rewarded ad, the same step with the next of its three pairs.</summary>
     public void ClickNewOp()
     {
-        if (ShowAniSwtich || !Playing)
+        // While a pick plays, the pair it shows is already chosen: an ad for another would give nothing.
+        if (ShowAniSwtich || ClickAniSwtich || !Playing)
         {
             return;
         }
@@ -54,7 +55,7 @@ public sealed partial class UiOneDress
         AnalyticsControllerClient.AnalyticsUiClick(PetPlacement);
         PlayerData.needwinner = true;
         PlayerData.CatIndex = CurStep;
-        AnalyticsControllerClient.AnalyticsGet(PetReward, CurStep, CurCase, 1);
+        AnalyticsControllerClient.AnalyticsGet(PetReward, CurStep, PlayerData.Level, 1);
         Bt_Pig.Enabled = false;
         Bt_Pig.Node.KillTweens();
         Bt_Pig.Node.ScaleTo(0, PetUnlockSeconds).OnComplete(() =>
@@ -74,15 +75,26 @@ public sealed partial class UiOneDress
 
         AnalyticsControllerClient.AnalyticsUiClick(GiftClick);
         PlayerData.needwinner = true;
-        UiGift.Ins.SetShow(CurCase, GameType, AiChooseDress);
+        Opened(UiGift.Ins).SetShow(CurCase, GameType, AiChooseDress);
     }
 
     /// <summary>Asks first; going home drops the level's progress and leaves the player's level as it was.</summary>
-    public void ClickHome() => UiTip.Ins.SetShow(BackTerm, NextOnlyTip, null, GoHome, null);
+    public void ClickHome()
+    {
+        if (Playing)
+        {
+            Opened(UiTip.Ins).SetShow(BackTerm, NextOnlyTip, null, GoHome, null);
+        }
+    }
 
     private void GoHome() => ClickPar.Ins.ShowBigYun(
         () =>
         {
+            if (!Standing)
+            {
+                return;
+            }
+
             SingleTon<FitmentADData>.Instance.PlayRandomInterAD(BackPlacement);
             AnalyticsControllerClient.AnalyticsUiClick(BackClick);
             UiNewMain.Ins.SetShow();
@@ -90,5 +102,11 @@ public sealed partial class UiOneDress
         },
         null);
 
-    public void ClickSetting() => UiSetting.Ins.SetShow();
+    public void ClickSetting()
+    {
+        if (Playing)
+        {
+            Opened(UiSetting.Ins).SetShow();
+        }
+    }
 }

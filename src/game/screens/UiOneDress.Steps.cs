@@ -13,8 +13,11 @@ public sealed partial class UiOneDress
 {
     private int StepCount => pkData.PkList.Count;
 
-    /// <summary>Whether the level still has a step to pick in; after the last pick nothing more may be recorded.</summary>
-    private bool Playing => _obj.IsAlive() && _ins == this && CurStep < StepCount;
+    /// <summary>
+    /// Whether the level is still being played: the screen stands and the last pick is not yet in. After it nothing
+    /// more is recorded, bought or opened.
+    /// </summary>
+    private bool Playing => Standing && !picksDone && CurStep < StepCount;
 
     private int RightGarment => pkData.PkList[CurStep][2 * RamdNub];
 
@@ -164,8 +167,14 @@ public sealed partial class UiOneDress
         SingleTon<FitmentADData>.Instance.PlayRandomInterAD(PickPlacement);
         GuiAni.Node.Active = false;
         AddChooseDress(garment);
+        if (CurStep == StepCount - 1)
+        {
+            picksDone = true;
+            CloseDialogs();
+        }
+
         StartRoutine(PickAnimation(reaction));
-        AnalyticsControllerClient.AnalyticsBodyDress(CurCase, side, CurStep, RamdNub, garment);
+        AnalyticsControllerClient.AnalyticsBodyDress(PlayerData.Level, side, CurStep, RamdNub, garment);
     }
 
     /// <summary>Starts the pick animation for a side without recording a garment.</summary>

@@ -57,6 +57,12 @@ public sealed partial class UiOneDress : UiScreen<UiOneDress>, IUiScreen
     /// <summary>Whether the screen still listens for a change of language, so that two ways out remove it once.</summary>
     private bool listening;
 
+    /// <summary>Set when the last pick is recorded: from then on the level only plays out, and opens nothing.</summary>
+    private bool picksDone;
+
+    /// <summary>The dialogs this level opened. They belong to the level, so none outlives its last pick or the screen.</summary>
+    private readonly List<UiBase> dialogs = [];
+
     public static string LoadPath => AssetsPath.UiOneDress;
 
     /// <summary>Whether an instance is open, without making one.</summary>
@@ -136,12 +142,30 @@ public sealed partial class UiOneDress : UiScreen<UiOneDress>, IUiScreen
 
     public override void Hide()
     {
+        CloseDialogs();
         base.Hide();
         if (listening)
         {
             listening = false;
             EventCenter.RemoveListener<int>(CommonEventName.UpdateLa, UpdateLa);
         }
+    }
+
+    /// <summary>Keeps a dialog that this level opens, so that it closes with the level.</summary>
+    private T Opened<T>(T dialog) where T : UiBase
+    {
+        dialogs.Add(dialog);
+        return dialog;
+    }
+
+    private void CloseDialogs()
+    {
+        foreach (var dialog in dialogs.Where(dialog => dialog.IsShown))
+        {
+            dialog.Hide();
+        }
+
+        dialogs.Clear();
     }
 
     private void MakeCharacters()

@@ -113,8 +113,7 @@ public sealed partial class UiOneDressEnd
     public void ShowNextUi(Texture texture)
     {
         var diamonds = coinItemss[DiamondsCounter].nub;
-        var level = CurCase;
         Hide();
-        UiCutPanel.Ins.SetShow(texture, diamonds, level);
+        UiCutPanel.Ins.SetShow(texture, diamonds);
     }
 }

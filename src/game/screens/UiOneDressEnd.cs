@@ -80,7 +80,7 @@ public sealed partial class UiOneDressEnd : UiScreen<UiOneDressEnd>, IUiScreen
     public void SetShow(int Case, List<int> CurDress, bool m_iscat)
     {
         Show();
-        AnalyticsControllerClient.AnalyticsPkEnd(LiveName, 1, Case);
+        AnalyticsControllerClient.AnalyticsPkEnd(LiveName, 1, PlayerData.Level);
         PlayerData.OneGameNum++;
         LocalText[0].Value = Localiser.Translate(HeadTerm);
         LocalText[1].Value = Localiser.Translate(TapTerm);
@@ -108,21 +108,9 @@ public sealed partial class UiOneDressEnd : UiScreen<UiOneDressEnd>, IUiScreen
         }
 
         SetBar(0);
-        AdvanceLevel(Case);
+        PlayerData.CostLv(1);
         StartRoutine(SourceAni());
         StartRoutine(GitAni());
-    }
-
-    /// <summary>
-    /// A level advances only when it is the player's current one, so that playing an earlier level again, as a replay
-    /// does, never skips one unplayed.
-    /// </summary>
-    internal static void AdvanceLevel(int played)
-    {
-        if (played == PlayerData.Level)
-        {
-            PlayerData.CostLv(1);
-        }
     }
 
     private void MakeCharacter(int Case)

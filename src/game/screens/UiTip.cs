@@ -65,6 +65,11 @@ public sealed class UiTip : UiScreen<UiTip>, IUiScreen
 
     public void ClickHome()
     {
+        if (!Standing)
+        {
+            return;
+        }
+
         if (WatchAdNub % 2 == 0)
         {
             FitmentADData.Instance.PlayBackMainAD();
@@ -76,18 +81,32 @@ public sealed class UiTip : UiScreen<UiTip>, IUiScreen
 
     public void ClickOk()
     {
+        if (!Standing)
+        {
+            return;
+        }
+
         okcallback?.Invoke();
         Hide();
     }
 
-    public void ClickGoBuy() => AdsController.PlayRewardAd(() =>
+    /// <summary>The ad's reward acts only while this tip still stands: one that has closed, or whose screen went, asks nothing more.</summary>
+    public void ClickGoBuy()
     {
-        adcallback?.Invoke();
-        if (_ins == this)
+        if (!Standing)
         {
-            Hide();
+            return;
         }
-    }, AdPlacement);
+
+        AdsController.PlayRewardAd(() =>
+        {
+            if (Standing)
+            {
+                adcallback?.Invoke();
+                Hide();
+            }
+        }, AdPlacement);
+    }
 
     private static void Place(Button button, Text label, TipLayout.Slot? slot)
     {

@@ -17,7 +17,10 @@ public partial class AdsTpPlatform
     public string GetAdType(string id) =>
         id == rewardId ? "RewardVideo" : id == insertId ? "Interstitial" : id == bannerId ? "Banner" : id == spId ? "Splash" : "Null";
 
-    /// <summary>The text as a number; else its leading digits; else 0.</summary>
+    /// <summary>
+    /// The text as a number; else its leading digits; else 0. A price is never negative, infinite or not a number, so
+    /// such a value counts as none (0): the reports could not carry it.
+    /// </summary>
     public static float ObjectToFloat(object? value)
     {
         if (value is null)
@@ -28,11 +31,11 @@ public partial class AdsTpPlatform
         var text = Convert.ToString(value, CultureInfo.CurrentCulture) ?? "";
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out var number))
         {
-            return number;
+            return IsPrice(number) ? number : 0;
         }
 
         var digits = new string([.. text.TakeWhile(char.IsDigit)]);
-        return digits.Length > 0 && float.TryParse(digits, NumberStyles.Integer, CultureInfo.InvariantCulture, out var leading) ? leading : 0;
+        return digits.Length > 0 && float.TryParse(digits, NumberStyles.Integer, CultureInfo.InvariantCulture, out var leading) && IsPrice(leading) ? leading : 0;
     }
 
     /// <summary>May run on any thread; the analytics and revenue kits hear of it on the main thread.</summary>
@@ -46,6 +49,13 @@ public partial class AdsTpPlatform
 
         var adType = adInfo.TryGetValue("tpAdUnitId", out var unit) ? GetAdType(unit?.ToString() ?? "") : "";
         var price = adInfo.TryGetValue("ecpm", out var ecpm) ? ObjectToFloat(ecpm) : 0;
+        if (IsUnusable(ecpm))
+        {
+            // As if the SDK had given none: the map goes on to the revenue kit, which could not write such a number.
+            adInfo = new Dictionary<string, object>(adInfo);
+            adInfo.Remove("ecpm");
+        }
+
         if (price >= PriceCeiling)
         {
             return;
@@ -99,6 +109,12 @@ public partial class AdsTpPlatform
             ["placement"] = "place",
         });
     }
+
+    private static bool IsPrice(float number) => float.IsFinite(number) && number >= 0;
+
+    /// <summary>Whether the value reads as a number that no price can be: negative, infinite or not a number.</summary>
+    private static bool IsUnusable(object? value) =>
+        value is not null && float.TryParse(Convert.ToString(value, CultureInfo.CurrentCulture), NumberStyles.Float, CultureInfo.CurrentCulture, out var number) && !IsPrice(number);
 
     private static string Text(Dictionary<string, object> info, string key) => info.TryGetValue(key, out var value) ? value?.ToString() ?? "" : "";
 }

@@ -14,18 +14,23 @@ public sealed class GameConfig : MonoSingleton<GameConfig>
 
     [Authored] public bool isClipPackage { get; set; }
 
+    /// <summary>
+    /// Sets the log's filter by the run mode's setting: errors only in Release, every line in Debug. The host calls it
+    /// as soon as settings can be read, so the lines of start-up obey it too, not only those after this object.
+    /// </summary>
+    public static void FilterLog() => Log.Filter = GameSettings.RunMode.As<RunMode>() == RunMode.Release ? LogLevel.Error : LogLevel.Info;
+
     protected override void OnCreate()
     {
         runMode = GameSettings.RunMode.As<RunMode>();
+        FilterLog();
         if (runMode == RunMode.Release)
         {
             haveAd = true;
-            Log.Filter = LogLevel.Error;
             return;
         }
 
-        // A Debug build keeps every line. It carries no debug console; a clip package shows no ads either.
-        Log.Filter = LogLevel.Info;
+        // A Debug build carries no debug console; a clip package shows no ads either.
         if (isClipPackage)
         {
             haveAd = false;

@@ -7,7 +7,8 @@ namespace Pomelune.Services;
 
 /// <summary>
 /// The game's small HTTP client: a GET that yields the reply text and a POST that reports to a callback. Each makes
-/// up to two attempts of five seconds, retrying at once.
+/// up to two attempts of five seconds, retrying at once. A reply is read up to the engine's bound only; a longer one
+/// fails its attempt. What the services answer reaches the log escaped and cut short.
 /// </summary>
 public static class NetworkController
 {
@@ -25,12 +26,14 @@ public static class NetworkController
             request.Timeout = defaultTimeout;
             request.SetHeader("Content-Type", JsonContentType);
             await request.Send();
-            if (request.ResponseCode == 200)
+            if (IsWhole(request))
             {
                 return Unescape(request.Text);
             }
 
-            Log.Error(request.ResponseCode != 0 ? "请求配置失败，responseCode:" + request.ResponseCode : "请求配置失败，请检查网络！");
+            Log.Error(request.ResponseCode == 0 ? "请求配置失败，请检查网络！"
+                : request.Error is null ? "请求配置失败，responseCode:" + request.ResponseCode
+                : "请求配置失败，" + request.Error);
         }
 
         return "";
@@ -53,7 +56,7 @@ public static class NetworkController
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
         {
-            Log.Warning("JsonMapper error: " + exception.Message);
+            Log.Warning("JsonMapper error: " + Log.Outside(exception.Message));
             return default;
         }
     }
@@ -98,24 +101,27 @@ public static class NetworkController
             }
 
             await request.Send();
-            if (request.ResponseCode == 200)
+            if (IsWhole(request))
             {
                 (text, success) = (Unescape(request.Text), true);
             }
             else
             {
-                Log.Error("post request error,result:" + request.ResponseCode);
+                Log.Error("post request error,result:" + request.ResponseCode + (request.Error is { } error && request.ResponseCode != 0 ? "," + error : ""));
             }
         }
 
         var result = success && CheckRequestData(text).code == 200;
         if (!result)
         {
-            Log.Error("post error,url:" + url + ",res:" + text);
+            Log.Error("post error,url:" + url + ",res:" + Log.Outside(text));
         }
 
         Log.Guard(() => completeCallback(result, text));
     }
+
+    /// <summary>A 200 whose body came whole; one over the reply bound is a failure, whatever its status said.</summary>
+    private static bool IsWhole(WebRequest request) => request.ResponseCode == 200 && request.Error is null;
 
     private static bool IsJson(string text)
     {

@@ -64,7 +64,7 @@ public sealed class OnLineConfig : Component
             var code = root.ValueKind == JsonValueKind.Object && root.TryGetProperty("code", out var found) ? Text(found) : "";
             if (code != "200")
             {
-                Log.Error("配置获取失败，错误码：" + code);
+                Log.Error("配置获取失败，错误码：" + Log.Outside(code));
                 return false;
             }
 
@@ -92,7 +92,7 @@ public sealed class OnLineConfig : Component
             var underscore = key.IndexOf('_');
             if ((underscore < 0 ? key : key[..underscore]) == VersionCode && !commonConfigDataDic.TryAdd(key, value.Split(',')))
             {
-                Log.Warning("在线配置重复：" + key);
+                Log.Warning("在线配置重复：" + Log.Outside(key));
             }
         }
     }

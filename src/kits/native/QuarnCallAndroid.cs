@@ -44,7 +44,9 @@ public static class QuarnCallAndroid
 
     public static string GetProvider() => "";
 
-    public static string GetLanguage() => Runtime.Host.Locale.TwoLetterISOLanguageName is { Length: 2 } code ? code : "en";
+    /// <summary>The locale's language; English under the invariant locale (a C or POSIX one), whose code "iv" names none.</summary>
+    public static string GetLanguage() =>
+        Runtime.Host.Locale.Name.Length > 0 && Runtime.Host.Locale.TwoLetterISOLanguageName is { Length: 2 } code ? code : "en";
 
     public static bool CanInitAds() => true;
 

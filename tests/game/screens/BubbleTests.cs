@@ -67,7 +67,19 @@ public class BubbleTests
         Assert.All(bubbles.bubbleItems.Append(bubbles.GuideItem), item => Assert.False(item._obj.Active));
         var flashed = false;
         bubbles.PlayCutAni(() => flashed = true);
-        host.Wait(0.25f);
+
+        // The flash brightens evenly, frame by frame.
+        var alphas = new List<float>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            host.Step();
+            alphas.Add(bubbles.CutAni.Color.A);
+        }
+
+        var steps = alphas.Zip(alphas.Skip(1), (before, after) => after - before).ToList();
+        Assert.All(steps, step => Assert.Equal(steps[0], step, 0.001f));
+        Assert.True(steps[0] > 0);
+        host.Wait(0.2f);
         Assert.True(flashed);
         Assert.False(bubbles.CutAni.Node.Active);
         host.AssertNoExceptions();

@@ -124,8 +124,8 @@ public class DialogTests
         var rating = Shown<UiGoodDes>()!;
         Assert.True(rating.Bt_Close.Node.Active);
 
-        host.Tap(rating.Bt_Star[2].Node);
-        host.Tap(rating.Bt_Star[4].Node);
+        host.Tap(rating.Bt_Star2.Node);
+        host.Tap(rating.Bt_Star4.Node);
         host.Tap(rating.Bt_Close.Node);
         Assert.Equal([true, true, false, false, false], rating.Star.Select(star => star.Active));
         host.Wait(0.1f);
@@ -151,7 +151,7 @@ public class DialogTests
         Assert.True(PlayerData.isshowgooddes);
         host.Wait(UiGoodDes.PopSeconds);
         var rating = Shown<UiGoodDes>()!;
-        host.Tap(rating.Bt_Star[4].Node);
+        host.Tap(rating.Bt_Star4.Node);
         host.Wait(0.6f);
         Assert.Null(StoreSheet.Showing);
         host.Wait(0.2f);

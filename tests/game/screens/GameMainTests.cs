@@ -40,6 +40,8 @@ public class GameMainTests
     [Fact]
     public void A_toast_in_the_game_scene_floats_up_on_the_canvas_above_the_screens() => WithEngine(host =>
     {
+        // Debug keeps the warning that a toast without its panel would log.
+        host.Settings["RunMode"] = "Debug";
         GameStart.Begin();
         host.Step();
         SingleTon<DressTools>.Instance.ShowToastTip(ToastType.Text, "Not enough diamonds");

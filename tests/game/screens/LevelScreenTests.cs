@@ -3,6 +3,7 @@ using Pomelune.Engine.Scenes;
 using Pomelune.Kits.Ads;
 using Pomelune.Model;
 using Pomelune.Screens;
+using Pomelune.Services;
 using Pomelune.Tables;
 using static Pomelune.Tests.Game.Screens.LevelPlay;
 using static Pomelune.Tests.Services.Play;
@@ -114,6 +115,29 @@ public class LevelScreenTests
         WatchAd(host);
         Assert.DoesNotContain(Events("element_use"), e => (string?)e["ui_name"] == reward);
         Assert.Equal((0, -1, false), (screen.RamdNub, PlayerData.CatIndex, PlayerData.needwinner));
+    });
+
+    [Fact]
+    public void New_pair_is_refused_while_a_pick_plays_and_once_the_pick_is_done_its_ad_gives_the_next_pair() => WithEngine(host =>
+    {
+        Start(host);
+        var screen = Open(host, FirstLevel(UiOneDress.LiveLevel));
+        host.Tap(FreeSide(screen));
+        host.Wait(0.5f);
+        Assert.True(screen.ClickAniSwtich);
+
+        // No ad is played for a pair that the running pick would throw away.
+        host.Tap(screen.Bt_NewOp.Node);
+        host.Step(2);
+        Assert.Null(Mediation.Showing);
+        Assert.Equal(0, screen.RamdNub);
+
+        WaitForOffer(host, screen);
+        host.Wait(AdsController.RewardRequestSpacing);
+        host.Tap(screen.Bt_NewOp.Node);
+        WatchAd(host);
+        Assert.Equal((1, 1), (screen.CurStep, screen.RamdNub));
+        host.AssertNoExceptions();
     });
 
     [Fact]

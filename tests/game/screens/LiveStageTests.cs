@@ -1,4 +1,6 @@
 using Pomelune.Engine;
+using Pomelune.Engine.Scenes;
+using Pomelune.Engine.Ui;
 using Pomelune.Kits.Ads;
 using Pomelune.Model;
 using Pomelune.Screens;
@@ -95,7 +97,10 @@ public class LiveStageTests
         Start(host);
         var level = FirstLevel(UiOneDress.LiveLevel);
         var stage = ReachStage(host, level);
-        var tapPoint = TestHost.CentreOf(stage.Bt_Tap.Node);
+
+        // The inner end of the tap button, which the photo result's home button covers.
+        var tap = stage.Bt_Tap.Node;
+        var tapPoint = Camera.Main.WorldToScreen(tap.ToWorld(new Vector2(tap.Rect.Max.X - 30, tap.Rect.Centre.Y)));
         var leaving = () => Events("insert_all").Any(e => (string?)e["video_name"] == "完成按钮点击");
 
         // About ten taps a second on the tap button's place, closing each interstitial as a player would, until the
@@ -115,6 +120,7 @@ public class LiveStageTests
         }
 
         Drum(() => UiCutPanel.IsOpen);
+        Assert.Same(UiCutPanel.Ins.bt_home, HitTest.NodeAt(tapPoint)?.TryGetAbove<Button>());
         var shownAt = Clock.Time;
         Drum(() => Clock.Time - shownAt >= 0.6f);
         Assert.True(UiCutPanel.IsOpen && !Home.CloudBusy, "A drummed tap left the photo result.");

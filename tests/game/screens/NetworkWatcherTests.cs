@@ -36,6 +36,11 @@ public class NetworkWatcherTests
         host.Wait(CheckNetWorkManager.CheckIntervalSeconds);
         Assert.False(NoticeShown);
         Assert.True(host.CanTap(guide));
+
+        // Its handles of the running activity, through the player class, are made once.
+        var watcher = CheckNetWorkManager.Instance;
+        Assert.Same(watcher.activityContext, watcher.activityContext);
+        Assert.Equal(AndroidNativePlatform.ActivityClass, watcher.activityContext.ClassName);
     });
 
     [Fact]

@@ -37,7 +37,9 @@ public class RewardPopupTests
         Assert.Null(Shown<UiChooseStep>());
 
         // A closed chooser no longer listens: the count changes without it.
+        var shown = chooser.dimonditem.text_nub.Value;
         PlayerData.CostDiamond(-10);
+        Assert.Equal((160, shown), (PlayerData.Diamond, chooser.dimonditem.text_nub.Value));
         host.AssertNoExceptions();
     });
 

@@ -12,6 +12,12 @@ public abstract class UiBase : Component
     /// <summary>Runs once for each instance, when it has been built.</summary>
     public virtual void Init(Node obj) => _obj = obj;
 
+    /// <summary>
+    /// Whether the screen still stands: not destroyed and shown. A screen that has gone acts on nothing, so that a tap,
+    /// an ad's reward or a cloud's action that reaches it late is refused.
+    /// </summary>
+    public bool IsShown => _obj.IsAlive() && _obj.ActiveInScene;
+
     public virtual void Show() => _obj.Active = true;
 
     public virtual void Hide() => _obj.Active = false;

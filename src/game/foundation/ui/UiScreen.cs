@@ -29,6 +29,12 @@ public abstract class UiScreen<TScreen> : UiBase where TScreen : UiScreen<TScree
         }
     }
 
+    /// <summary>
+    /// Whether this instance is the screen's live one and on show. A screen that has gone, hidden, destroyed or
+    /// replaced, acts on nothing: a late tap, an ad's reward or a cloud's action that reaches it is refused.
+    /// </summary>
+    protected bool Standing => IsShown && ReferenceEquals(_ins, this);
+
     /// <summary>Hides the screen, and for a screen that is destroyed when hidden, forgets it.</summary>
     public override void Hide()
     {

@@ -2,10 +2,29 @@ namespace Pomelune.Tables.Generator;
 
 /// <summary>
 /// The sheets whose classes could not compile, refused with the reason instead: no columns, a skipped key column, a
-/// kept column whose name cannot name a field or is kept twice, an enumeration column that names no enumeration.
+/// kept column whose name cannot name a field (a C# keyword among them) or is kept twice, a note that would break out
+/// of its comment, an enumeration column that names no enumeration. Each names the sheet and the cell at fault.
 /// </summary>
 internal static class SheetRefusals
 {
+    /// <summary>The sheet's lines of column names and of notes, as a spreadsheet numbers them.</summary>
+    private const int NameLine = 1, NoteLine = 3;
+
+    /// <summary>The words that C# reserves: a field cannot be named by one.</summary>
+    private static readonly HashSet<string> Keywords =
+    [
+        "abstract", "as", "base", "bool", "break", "byte", "case", "catch", "char", "checked", "class", "const", "continue",
+        "decimal", "default", "delegate", "do", "double", "else", "enum", "event", "explicit", "extern", "false", "finally",
+        "fixed", "float", "for", "foreach", "goto", "if", "implicit", "in", "int", "interface", "internal", "is", "lock",
+        "long", "namespace", "new", "null", "object", "operator", "out", "override", "params", "private", "protected",
+        "public", "readonly", "ref", "return", "sbyte", "sealed", "short", "sizeof", "stackalloc", "static", "string",
+        "struct", "switch", "this", "throw", "true", "try", "typeof", "uint", "ulong", "unchecked", "unsafe", "ushort",
+        "using", "virtual", "void", "volatile", "while",
+    ];
+
+    /// <summary>What C# takes for the end of a line, and so of the comment that a note becomes.</summary>
+    private static readonly char[] LineBreaks = ['\n', '\r', '\u0085', '\u2028', '\u2029'];
+
     /// <exception cref="InvalidDataException">The sheet is one of those.</exception>
     public static void Check(ExcelMediumData sheet)
     {
@@ -26,7 +45,17 @@ internal static class SheetRefusals
             var typeText = sheet.propertyTypeArray?.ElementAtOrDefault(column);
             if (!IsName(name))
             {
-                throw Refused(sheet, $"names its column {column + 1} '{name}', which cannot name a field: use letters, digits and '_'");
+                throw Refused(sheet, $"names its column {column + 1} '{name}' (cell {Cell(column, NameLine)}), which cannot name a field: use letters, digits and '_'");
+            }
+
+            if (Keywords.Contains(name!))
+            {
+                throw Refused(sheet, $"names its column {column + 1} '{name}' (cell {Cell(column, NameLine)}), which is a word of C# and cannot name a field");
+            }
+
+            if (sheet.propertyNodeArray?.ElementAtOrDefault(column) is { } note && note.IndexOfAny(LineBreaks) >= 0)
+            {
+                throw Refused(sheet, $"breaks the note of its column '{name}' (cell {Cell(column, NoteLine)}) over lines: a note is one line");
             }
 
             if (kept.Count(other => sheet.propertyNameArray[other] == name) > 1)
@@ -39,6 +68,18 @@ internal static class SheetRefusals
                 throw Refused(sheet, $"types its column '{name}' as '{typeText}', which names no enumeration: write enum|Name");
             }
         }
+    }
+
+    /// <summary>A spreadsheet's name for the cell: the column's letters, then the line's number (B1, AA3).</summary>
+    private static string Cell(int column, int line)
+    {
+        var letters = "";
+        for (var rest = column + 1; rest > 0; rest = (rest - 1) / 26)
+        {
+            letters = (char)('A' + ((rest - 1) % 26)) + letters;
+        }
+
+        return letters + line;
     }
 
     private static bool IsName(string? text) =>
