@@ -33,9 +33,13 @@ public sealed class RandomPlayer(TestHost host, Random random, string where)
     private string lastLook = "";
     private float lookChangedAt;
 
-    /// <summary>What the home screen holds with nothing open: scene objects, live tweens and listeners.</summary>
-    public static (int Nodes, int Tweens, int Listeners) Counts() =>
-        (Scene.Nodes.Count(), Tweens.LiveCount, EventCenter.ListenerCount);
+    /// <summary>
+    /// What the home screen holds with nothing open: the scene objects under each object at the top of the scene's
+    /// trees (such as a screen or a pool under the screen manager), live tweens and listeners.
+    /// </summary>
+    public static (Dictionary<string, int> Nodes, int Tweens, int Listeners) Counts() =>
+        (Scene.Roots.SelectMany(root => root.Children.Select(child => (Key: root.Name + "/" + child.Name, Count: child.Tree().Count())).Append((Key: root.Name, Count: 1)))
+            .GroupBy(part => part.Key, part => part.Count).ToDictionary(group => group.Key, group => group.Sum()), Tweens.LiveCount, EventCenter.ListenerCount);
 
     /// <summary>Plays for that much game time from wherever the game is.</summary>
     public void Play(float seconds)

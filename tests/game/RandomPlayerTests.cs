@@ -34,7 +34,7 @@ public class RandomPlayerTests
         using var data = new TempFolder();
         var random = new Random(seed * 7919 + width + height);
         var saved = new List<int>();
-        var counts = new List<(int Nodes, int Tweens, int Listeners)>();
+        var counts = new List<(Dictionary<string, int> Nodes, int Tweens, int Listeners)>();
         for (var (lap, played) = (1, 0f); played < seconds; lap++)
         {
             var lapSeconds = Math.Min(seconds - played, 60 + random.Next(240));
@@ -48,7 +48,7 @@ public class RandomPlayerTests
     }
 
     private static void PlayLap(TestHost host, (int Width, int Height) size, Random random, string where, float seconds,
-        List<int> saved, List<(int, int, int)> counts)
+        List<int> saved, List<(Dictionary<string, int>, int, int)> counts)
     {
         (host.ScreenWidth, host.ScreenHeight) = size;
         host.Random = new Random(random.Next());
@@ -79,12 +79,15 @@ public class RandomPlayerTests
         saved.AddRange([PlayerData.Level, PlayerData.Diamond]);
         if (Environment.GetEnvironmentVariable("POMELUNE_RANDOM_LOG") is { Length: > 0 } log)
         {
-            File.AppendAllText(log, $"{where}: {seconds:0} s, level {PlayerData.Level}, {PlayerData.Diamond} diamonds, album {PlayerData.SavePhotoStr.Count}, home counts {(counts.Count > 0 ? counts[^1] : default)} {string.Join(",", RandomPlayer.OpenScreens())}\n");
+            File.AppendAllText(log, $"{where}: {seconds:0} s, level {PlayerData.Level}, {PlayerData.Diamond} diamonds, album {PlayerData.SavePhotoStr.Count}, home nodes {(counts.Count > 0 ? counts[^1].Item1.Values.Sum() : 0)} {string.Join(",", RandomPlayer.OpenScreens())}\n");
         }
     }
 
-    /// <summary>Later laps may fill pools up to the sizes that the first laps needed, but never past them for good.</summary>
-    private static void CheckNoGrowth(List<(int Nodes, int Tweens, int Listeners)> counts, string where)
+    /// <summary>
+    /// Later laps may fill pools and kept screens up to the sizes that the first laps needed, but never past them for
+    /// good. One that the first laps never made is made later at its first use, which is not growth.
+    /// </summary>
+    private static void CheckNoGrowth(List<(Dictionary<string, int> Nodes, int Tweens, int Listeners)> counts, string where)
     {
         if (counts.Count < 3)
         {
@@ -93,9 +96,12 @@ public class RandomPlayerTests
 
         var early = counts.Take(counts.Count / 2 + 1).ToList();
         var late = counts.Skip(counts.Count / 2 + 1).ToList();
-        Assert.True(late.Min(c => c.Nodes) <= early.Max(c => c.Nodes), $"{where}: the scene grew: {string.Join(" ", counts)}.");
-        Assert.True(late.Min(c => c.Tweens) <= early.Max(c => c.Tweens), $"{where}: live tweens grew: {string.Join(" ", counts)}.");
-        Assert.True(late.Min(c => c.Listeners) <= early.Max(c => c.Listeners), $"{where}: listeners grew: {string.Join(" ", counts)}.");
+        var grown = counts.SelectMany(c => c.Nodes.Keys).Distinct()
+            .Where(key => early.Any(c => c.Nodes.ContainsKey(key)) && late.Min(c => c.Nodes.GetValueOrDefault(key)) > early.Max(c => c.Nodes.GetValueOrDefault(key)))
+            .Select(key => $"{key} {string.Join(" ", counts.Select(c => c.Nodes.GetValueOrDefault(key)))}").ToList();
+        Assert.True(grown.Count == 0, $"{where}: the scene grew: {string.Join(", ", grown)}.");
+        Assert.True(late.Min(c => c.Tweens) <= early.Max(c => c.Tweens), $"{where}: live tweens grew: {string.Join(" ", counts.Select(c => c.Tweens))}.");
+        Assert.True(late.Min(c => c.Listeners) <= early.Max(c => c.Listeners), $"{where}: listeners grew: {string.Join(" ", counts.Select(c => c.Listeners))}.");
     }
 
     private static IEnumerable<int> Seeds()

@@ -1,7 +1,9 @@
+using Pomelune.Engine;
 using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
 using Pomelune.Kits.Ads;
+using Pomelune.Kits.Store;
 using Pomelune.Services;
 using Pomelune.Tests.Game.Screens;
 using static Pomelune.Tests.Services.Play;
@@ -40,8 +42,36 @@ public class HouseAdTests
         host.AssertNoExceptions();
     });
 
-    /// <summary>Shows a full-screen ad and returns its words, a rewarded ad's at its start and once it has rewarded.</summary>
-    private static List<string> Show(TestHost host, bool rewarded, string? picture = null)
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_play_button_of_a_full_screen_house_ad_opens_the_games_store_page_in_front_of_the_ad(bool rewarded) => WithEngine(host =>
+    {
+        StartAds(host);
+        Start(rewarded);
+        host.Wait(AdSheet.InterstitialCloseDelay + 0.1f);
+        var ad = Sheet;
+        host.Tap(ad.Cta!.Node);
+        host.Step();
+        var page = StoreSheet.Showing;
+        Assert.NotNull(page);
+        Assert.Equal(Settings.Identifier.Value, page.AppId);
+        Assert.Contains(host.Lines(LogLevel.Info), line => line.Contains(rewarded ? "视频广告被点击" : "插屏广告被点击", StringComparison.Ordinal));
+        Assert.True(host.CanTap(page.CloseButton!.Node), "The store page is not in front of the ad.");
+
+        // Back from the store, the ad is still there to be closed.
+        host.Tap(page.CloseButton.Node);
+        host.Step();
+        Assert.Null(StoreSheet.Showing);
+        Assert.Same(ad, Mediation.Showing);
+        host.Wait(AdSheet.RewardSeconds);
+        CloseAd(host);
+        Assert.Null(Mediation.Showing);
+        Assert.Empty(host.OpenedUrls);
+        host.AssertNoExceptions();
+    });
+
+    private static void Start(bool rewarded)
     {
         if (rewarded)
         {
@@ -51,7 +81,12 @@ public class HouseAdTests
         {
             AdsController.PlayNullInsertAd("返回弹窗插屏");
         }
+    }
 
+    /// <summary>Shows a full-screen ad and returns its words, a rewarded ad's at its start and once it has rewarded.</summary>
+    private static List<string> Show(TestHost host, bool rewarded, string? picture = null)
+    {
+        Start(rewarded);
         host.Wait(AdSheet.InterstitialCloseDelay + 0.1f);
         var words = Said(Sheet.Node);
         if (picture is not null)

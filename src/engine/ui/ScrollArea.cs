@@ -30,6 +30,13 @@ public sealed class ScrollArea : Control
 
     protected internal override bool Drags => true;
 
+    /// <summary>Brings the top of the content into view and stops a fling, as for a list that has just been filled.</summary>
+    public void ToTop()
+    {
+        (speed, dragged) = (0, 0);
+        Offset = 0;
+    }
+
     private float Range => Math.Max(0, Content!.Size.Y - Content.Parent!.Size.Y);
 
     protected internal override void OnPress() => (held, speed) = (true, 0);

@@ -76,6 +76,22 @@ public sealed partial class UiChooseCase
             SetItem(names.Length > 0 ? names[Rng.Range(0, names.Length)].Name ?? "" : "", icon);
         }
 
+        /// <summary>
+        /// The heads that spin past before the roulette lands: every one a real head icon, each different and none the
+        /// landing one, so that the spin never shows a blank face or gives its end away early.
+        /// </summary>
+        public static List<int> PassingIcons(int landing)
+        {
+            var others = Enumerable.Range(1, Icons).Where(icon => icon != landing).ToList();
+            for (var i = others.Count - 1; i > 0; i--)
+            {
+                var j = Rng.Range(0, i + 1);
+                (others[i], others[j]) = (others[j], others[i]);
+            }
+
+            return others.GetRange(0, RouletteHeads - 2);
+        }
+
         private static Sprite? Head(int icon) =>
             UiManager._instance.LoadSprite(LoadPath, AssetsPath.HeadSmItemPath + icon.ToString(CultureInfo.InvariantCulture));
 
@@ -99,6 +115,12 @@ public sealed partial class UiChooseCase
 
             aniroot.Active = true;
             headani[0].Sprite = Head(UnknownHead);
+            var passing = PassingIcons(iconindex);
+            for (var i = 1; i < RouletteHeads - 1; i++)
+            {
+                headani[i].Sprite = Head(passing[i - 1]);
+            }
+
             headani[^1].Sprite = Head(iconindex);
             head.Node.Active = false;
             for (var i = 1; i < RouletteHeads; i++)

@@ -46,6 +46,7 @@ public sealed partial class UiDressPanel : UiScreen<UiDressPanel>, IUiScreen
     public Node ContentSizeFitter = null!;
     public Button Bt_Home = null!;
     public Button Bt_Save = null!;
+    public ScrollArea Scroller = null!;
 
     public static string LoadPath => AssetsPath.UiDressPanel;
 
@@ -55,6 +56,7 @@ public sealed partial class UiDressPanel : UiScreen<UiDressPanel>, IUiScreen
     {
         base.Init(obj);
         ContentSizeFitter = obj.Child("DressRoot/Viewport/Content");
+        Scroller = obj.Get<ScrollArea>("DressRoot/Viewport");
         for (var i = 0; i < CellCount; i++)
         {
             var cell = new DressItem(this);
@@ -108,6 +110,10 @@ public sealed partial class UiDressPanel : UiScreen<UiDressPanel>, IUiScreen
         }
 
         ContentSizeFitter.Size = new(ContentWidth, ContentHeight(listed.Count));
+
+        // The grid is one scrolled list for every tab: a tab shows its own list from the top, not from wherever the
+        // last one was left, which would show the end of a shorter list as if it were all.
+        Scroller.ToTop();
     }
 
     /// <summary>The grid's height: a row for every five garments, and one more.</summary>

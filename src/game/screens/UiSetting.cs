@@ -5,6 +5,7 @@ using Pomelune.Engine.Tweens;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation;
 using Pomelune.Foundation.Ui;
+using Pomelune.Kits.Store;
 using Pomelune.Model;
 using Pomelune.Services;
 
@@ -125,8 +126,11 @@ public sealed class UiSetting : UiScreen<UiSetting>, IUiScreen
     /// <summary>Opens a new feedback form at each press.</summary>
     public void ClickPrivacy() => UiManager._instance.LoadUi(FeedBackPanel.TemplateName, isresouce: true);
 
-    /// <summary>Opens the privacy page, whose address is a setting of the build.</summary>
-    public void ClickFreedback() => QO.Tools.Instance.OpenURL(ServiceSettings.PrivacyUrl.Value);
+    /// <summary>
+    /// Opens the privacy page, whose address is a setting of the build, in the player's language when the game ships
+    /// the page in it.
+    /// </summary>
+    public void ClickFreedback() => QO.Tools.Instance.OpenURL(Links.InLanguage(ServiceSettings.PrivacyUrl.Value, Localiser.Current));
 
     public void ClickClose() => aniroot.ScaleTo(0, PopSeconds).OnComplete(Hide);
 

@@ -3,6 +3,7 @@ using Pomelune.Engine;
 using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Ui;
+using Pomelune.Kits.Store;
 
 namespace Pomelune.Kits.Ads;
 
@@ -57,10 +58,20 @@ public sealed class AdSheet : Component
         startFrame = Clock.RealFrame;
         interruption = Runtime.Interrupt();
         CloseButton?.Clicked += Close;
-        Cta?.Clicked += () => Mediation.Listeners(shown.Kind).OnClicked(shown.Id, Mediation.Info(shown.Id, shown.Kind));
+        Cta?.Clicked += () =>
+        {
+            Mediation.Listeners(shown.Kind).OnClicked(shown.Id, Mediation.Info(shown.Id, shown.Kind));
+            OpenAdvertisedPage();
+        };
         AdWords.Fill(Node, Rewarding ? AdWords.Rewarded : AdWords.Interstitial);
         Refresh();
     }
+
+    /// <summary>
+    /// As an ad's button does on a phone, the call to action opens the advertised app's page in the store, in front of
+    /// the ad, which stays behind it. A house ad advertises the game itself.
+    /// </summary>
+    private static void OpenAdvertisedPage() => Links.Open(Links.StorePrefix + Settings.Identifier.Value);
 
     protected override void OnFrame() => Refresh();
 

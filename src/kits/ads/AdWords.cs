@@ -1,6 +1,4 @@
-using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
-using Pomelune.Engine.Ui;
 
 namespace Pomelune.Kits.Ads;
 
@@ -44,11 +42,5 @@ public static class AdWords
     ];
 
     /// <summary>Puts each label's text in the current language into the text at its path under <paramref name="root"/>.</summary>
-    public static void Fill(Node root, IReadOnlyList<(string Path, string Term)> labels)
-    {
-        foreach (var (path, term) in labels)
-        {
-            root.Get<Text>(path).Value = Localiser.Translate(term);
-        }
-    }
+    public static void Fill(Node root, IReadOnlyList<(string Path, string Term)> labels) => TermLabels.Fill(root, labels);
 }

@@ -30,6 +30,21 @@ public static class Links
         }
     }
 
+    /// <summary>
+    /// The page that a shipped page has for <paramref name="language"/>: "pages/privacy.html" is "pages/German/privacy.html"
+    /// in German, when the game ships that page; any other link, and a page that has no such copy, stays as it is.
+    /// </summary>
+    public static string InLanguage(string url, string language)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out _) || language.Length == 0 || Path.GetFileName(language) != language)
+        {
+            return url;
+        }
+
+        var translated = Path.Join(Path.GetDirectoryName(url), language, Path.GetFileName(url));
+        return Resolve(translated) is null ? url : translated;
+    }
+
     private static Uri? Resolve(string url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var absolute) && !absolute.IsFile)

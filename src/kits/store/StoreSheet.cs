@@ -41,6 +41,7 @@ public sealed class StoreSheet : Component
         var canvas = new Node("StoreKit");
         canvas.Add(new Canvas { Order = CanvasOrder });
         var sheet = BuiltIn.Require<Template>(template).Instantiate(canvas).Get<StoreSheet>();
+        TermLabels.Fill(sheet.Node, StoreWords.Of(template));
         sheet.closed = onClosed;
         sheet.interruption = Runtime.Interrupt();
         Showing = sheet;

@@ -1,4 +1,6 @@
+using Pomelune.Engine;
 using Pomelune.Engine.Drawing;
+using Pomelune.Engine.Scenes;
 using Pomelune.Model;
 using Pomelune.Screens;
 using static Pomelune.Tests.Game.Screens.Dressup;
@@ -78,8 +80,55 @@ public class AlbumTests
         host.AssertNoExceptions();
     });
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    public void A_thumbnail_shows_its_photo_from_the_lights_down_to_the_floor_under_her_feet(int width, int height) => WithEngine(host =>
+    {
+        (host.ScreenWidth, host.ScreenHeight) = (width, height);
+        var home = Veteran(host);
+
+        // A photo of the shape that the game takes on this screen, its top and bottom rows marked: the floor where her
+        // feet stand lies at the bottom of the stage.
+        var (_, _, photoWidth, photoHeight) = GardenTool.CaptureRect(width, height, Pomelune.Foundation.Ui.UiManager._instance.IsPad);
+        var band = photoHeight / 40;
+        var pixels = new byte[photoWidth * photoHeight * 4];
+        for (var row = 0; row < photoHeight; row++)
+        {
+            Color32 colour = row < band ? new(40, 60, 255, 255) : row >= photoHeight - band ? new(255, 30, 30, 255) : new(200, 200, 200, 255);
+            for (var column = 0; column < photoWidth; column++)
+            {
+                var at = (row * photoWidth + column) * 4;
+                (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (colour.R, colour.G, colour.B, colour.A);
+            }
+        }
+
+        var album = Open(host, home, 1, Texture.FromPixels(photoWidth, photoHeight, pixels));
+        var thumbnail = album.photoItems[0].Icon.Node;
+        Assert.True(Seen(thumbnail, colour => colour.R > 0.8f && colour.G < 0.3f && colour.B < 0.3f) > 0, "The thumbnail cuts off the floor of the stage.");
+        Assert.True(Seen(thumbnail, colour => colour.B > 0.8f && colour.R < 0.3f) > 0, "The thumbnail cuts off the top of the stage.");
+    });
+
+    /// <summary>How many pixels on screen inside the node's box match, looking at every other one each way.</summary>
+    private static int Seen(Node node, Func<Color, bool> match)
+    {
+        var picture = ScreenCapture.Take();
+        var box = Boxes.ScreenBox(node);
+        var seen = 0;
+        for (var y = (int)box.Y; y < (int)box.Max.Y; y += 2)
+        {
+            for (var x = (int)box.X; x < (int)box.Max.X; x += 2)
+            {
+                seen += match(picture.GetPixel(x, picture.Height - 1 - y)) ? 1 : 0;
+            }
+        }
+
+        return seen;
+    }
+
     /// <summary>Gives the player entries for levels 1 to <paramref name="entries"/>, a photo for the first, and opens the album.</summary>
-    private static UiPhoto Open(TestHost host, UiNewMain home, int entries)
+    private static UiPhoto Open(TestHost host, UiNewMain home, int entries, Texture? photo = null)
     {
         for (var level = 1; level <= entries; level++)
         {
@@ -87,7 +136,7 @@ public class AlbumTests
         }
 
         Directory.CreateDirectory(GardenTool.DefaultPath);
-        File.WriteAllBytes(Path.Join(GardenTool.DefaultPath, GardenTool.LevelPhotoPrefix + "1" + GardenTool.PhotoExtension), Texture.FromPixels(2, 2, [.. Enumerable.Repeat((byte)200, 16)]).EncodePng());
+        File.WriteAllBytes(Path.Join(GardenTool.DefaultPath, GardenTool.LevelPhotoPrefix + "1" + GardenTool.PhotoExtension), (photo ?? Texture.FromPixels(2, 2, [.. Enumerable.Repeat((byte)200, 16)])).EncodePng());
         host.Tap(home.Bt_Photo.Node);
         host.Wait(UiPhoto.PopSeconds);
         host.Step(6);

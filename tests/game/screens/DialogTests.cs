@@ -45,6 +45,46 @@ public class DialogTests
         host.AssertNoExceptions();
     });
 
+    [Theory]
+    [MemberData(nameof(HomeLanguages))]
+    public void The_privacy_page_opens_in_the_players_language_with_every_paragraph_of_the_english_one(string language) => WithEngine(host =>
+    {
+        Home.Speak(host, language);
+        var home = Veteran(host);
+        host.Tap(home.Bt_Setting.Node);
+        host.Wait(UiSetting.PopSeconds);
+        host.Tap(Shown<UiSetting>()!.Bt_Privacy.Node);
+        var opened = new Uri(Assert.Single(host.OpenedUrls)).LocalPath;
+        var english = Path.Join(host.ContentFolder, "pages", "privacy.html");
+        Assert.Equal(Path.GetFullPath(language == Localiser.Fallback ? english : Path.Join(host.ContentFolder, "pages", language, "privacy.html")), opened);
+
+        var page = File.ReadAllText(opened);
+        var paragraphs = Paragraphs(page);
+        Assert.Equal(Paragraphs(File.ReadAllText(english)).Count, paragraphs.Count);
+        Assert.Contains($"<html lang=\"{System.Globalization.CultureInfo.GetCultureInfo(Home.Languages.Single(pair => pair.Language == language).Locale).TwoLetterISOLanguageName}\">", page, StringComparison.Ordinal);
+        if (language != Localiser.Fallback)
+        {
+            Assert.DoesNotContain(paragraphs, paragraph => Paragraphs(File.ReadAllText(english)).Contains(paragraph));
+        }
+    });
+
+    [Fact]
+    public void A_privacy_address_that_is_set_opens_as_it_is_in_every_language() => WithEngine(host =>
+    {
+        host.Settings["Links:PrivacyUrl"] = "https://example.com/privacy";
+        Home.Speak(host, "German");
+        var home = Veteran(host);
+        host.Tap(home.Bt_Setting.Node);
+        host.Wait(UiSetting.PopSeconds);
+        host.Tap(Shown<UiSetting>()!.Bt_Privacy.Node);
+        Assert.Equal(["https://example.com/privacy"], host.OpenedUrls);
+    });
+
+    public static TheoryData<string> HomeLanguages() => [.. Home.Languages.Select(pair => pair.Language)];
+
+    private static List<string> Paragraphs(string page) =>
+        [.. System.Text.RegularExpressions.Regex.Matches(page, "<(?:p|h1|title)>(.*?)</", System.Text.RegularExpressions.RegexOptions.Singleline).Select(match => match.Groups[1].Value)];
+
     [Fact]
     public void The_language_goes_round_the_list_both_ways_and_tells_the_home_screen() => WithEngine(host =>
     {

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
+using Pomelune.Engine.Ui;
 using Pomelune.Kits.Ads;
 using Pomelune.Model;
 using Pomelune.Screens;
@@ -16,6 +17,10 @@ public class DressPanelTests
 {
     private const int HairTab = 0;
     private const int OutfitTab = 1;
+    private const int ShoesTab = 2;
+
+    /// <summary>The grid after scrolling and changing tabs, to look at.</summary>
+    private static readonly string Pictures = Path.Join(AppContext.BaseDirectory, "pictures", "dressup", "scroll");
     private const int AccessoryTab = 4;
     private const int HairSlot = 2;
     private const int AccessorySlot = 6;
@@ -89,6 +94,51 @@ public class DressPanelTests
         host.Tap(far._obj);
         Assert.Equal(far.m_dressid, DressData.GetSpine()!.GetSpineDressData()[HairSlot]);
     });
+
+    [Fact]
+    public void A_tab_opens_at_the_top_of_its_list_after_another_was_scrolled_or_flung_and_after_a_restart()
+    {
+        using var data = new TempFolder();
+        WithEngine(data, host =>
+        {
+            var home = Veteran(host);
+            var panel = OpenPanel(host, home);
+            for (var tab = 1; tab < UiDressPanel.TabCount; tab++)
+            {
+                ScrollToEnd(host, panel);
+                Assert.True(Scrolled(panel) > 0, "The hair list is longer than its window.");
+                host.SavePicture(Path.Join(Pictures, "hair-scrolled.png"));
+                TapTab(host, panel, tab);
+                Assert.Equal(0, Scrolled(panel));
+                host.SavePicture(Path.Join(Pictures, $"tab-{tab}-after-scrolling.png"));
+                TapTab(host, panel, HairTab);
+            }
+
+            // A fling that is still gliding when the tab changes does not carry on into the next list.
+            Input.Wheel(TestHost.CentreOf(panel.ContentSizeFitter.Parent!), -6);
+            host.Step(2);
+            TapTab(host, panel, ShoesTab);
+            host.Wait(1);
+            Assert.Equal(0, Scrolled(panel));
+
+            ScrollToEnd(host, panel);
+            host.Tap(panel.Bt_Save.Node);
+            LevelPlay.WaitUntil(host, () => Panel is null && !Home.CloudBusy, 10);
+            Assert.Equal(0, Scrolled(OpenPanel(host, home)));
+            ScrollToEnd(host, Panel!);
+            Runtime.SetFocus(false);
+        });
+
+        WithEngine(data, host =>
+        {
+            var panel = OpenPanel(host, Veteran(host));
+            Assert.Equal(0, Scrolled(panel));
+            TapTab(host, panel, ShoesTab);
+            Assert.Equal(0, Scrolled(panel));
+            Assert.True(host.CanTap(panel.dressItems[0]._obj), "The first shoe is out of sight.");
+            host.SavePicture(Path.Join(Pictures, "shoes-after-a-restart.png"));
+        });
+    }
 
     [Fact]
     public void The_tick_on_a_worn_garment_in_the_lowest_shown_row_lies_inside_the_grid_window() => WithEngine(host =>
@@ -257,6 +307,30 @@ public class DressPanelTests
 
     private static List<int> Marked(UiDressPanel panel) =>
         [.. panel.dressItems.Where(cell => cell._obj.Active && cell.clickbg.Active).Select(cell => cell.m_dressid)];
+
+    /// <summary>How far the grid has scrolled down its list, once it has come to rest.</summary>
+    private static float Scrolled(UiDressPanel panel) => panel.ContentSizeFitter.AnchoredPosition.Y;
+
+    /// <summary>Drags the grid up until it shows the end of its list.</summary>
+    private static void ScrollToEnd(TestHost host, UiDressPanel panel)
+    {
+        var viewport = panel.ContentSizeFitter.Parent!;
+        var middle = TestHost.CentreOf(viewport);
+        for (var drag = 0; drag < 3; drag++)
+        {
+            host.Drag(middle, middle + new Vector2(0, viewport.Size.Y * 0.9f));
+        }
+
+        host.Wait(1.5f);
+    }
+
+    /// <summary>Taps a tab and closes the interstitial that it may bring.</summary>
+    private static void TapTab(TestHost host, UiDressPanel panel, int tab)
+    {
+        host.Tap(panel.typeItems[tab]._obj);
+        LevelPlay.WaitUntil(host, () => Mediation.Showing is null, 5);
+        host.Step(2);
+    }
 
     private static UiDressPanel.DressItem Cell(UiDressPanel panel, int garment) =>
         panel.dressItems.Single(cell => cell._obj.Active && cell.m_dressid == garment);
