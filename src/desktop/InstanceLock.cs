@@ -15,6 +15,7 @@ public sealed class InstanceLock : IDisposable
     /// <exception cref="StartupException">Another process holds the lock, or the folder cannot be written.</exception>
     public static InstanceLock Take(string dataFolder)
     {
+        RequireWritable(dataFolder);
         FileStream file;
         try
         {
@@ -45,4 +46,23 @@ public sealed class InstanceLock : IDisposable
     }
 
     public void Dispose() => file.Dispose();
+
+    /// <summary>
+    /// A folder on a read-only disk fails the lock's open as a held lock does, so whether anything can be written is
+    /// asked first, with a file that no other copy of the game uses.
+    /// </summary>
+    private static void RequireWritable(string dataFolder)
+    {
+        var probe = Path.Join(dataFolder, $"{FileName}.{Environment.ProcessId}.probe");
+        try
+        {
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"the data folder {dataFolder} cannot be written: {failure.Message}");
+        }
+    }
 }

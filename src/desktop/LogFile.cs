@@ -56,7 +56,7 @@ public sealed class LogFile : IDisposable
 
         if (level == LogLevel.Exception)
         {
-            Console.Error.WriteLine(line);
+            ToStandardError(line);
         }
     }
 
@@ -93,7 +93,7 @@ public sealed class LogFile : IDisposable
             if (!failed)
             {
                 failed = true;
-                Console.Error.WriteLine($"The log cannot be written: {failure.Message}");
+                ToStandardError($"The log cannot be written: {failure.Message}");
             }
         }
     }
@@ -108,6 +108,18 @@ public sealed class LogFile : IDisposable
 
         var kept = char.IsHighSurrogate(line[mostLineChars - 1]) ? mostLineChars - 1 : mostLineChars;
         return string.Create(CultureInfo.InvariantCulture, $"{line.AsSpan(0, kept)}… (cut from {line.Length} characters)");
+    }
+
+    /// <summary>A terminal that was closed under the game fails every write; the log file still has the line.</summary>
+    private static void ToStandardError(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     private StreamWriter Open() => new(new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };

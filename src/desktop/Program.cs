@@ -3,6 +3,7 @@ using Pomelune.Assets;
 using Pomelune.Engine;
 using Pomelune.Engine.Assets;
 using Pomelune.Engine.Hosting;
+using Pomelune.Engine.Storage;
 using ResourceFramework;
 using static SDL.SDL3;
 
@@ -65,6 +66,12 @@ public static class Program
         try
         {
             return Show(host);
+        }
+        catch (UnusableFileException unusable)
+        {
+            // Nothing is saved on the way out: a fresh start would write over the file that could not be read.
+            Log.Error(unusable.Message);
+            throw new StartupException($"{unusable.Message}; make it readable or move it out of the data folder, then start again");
         }
         catch (Exception failure) when (failure is not StartupException)
         {

@@ -22,7 +22,10 @@ public static class Log
 
     public static void Exception(Exception exception) => Write(LogLevel.Exception, exception);
 
-    /// <summary>Runs a callback that must not take its caller down with it; tells whether it ran to its end.</summary>
+    /// <summary>
+    /// Runs a callback that must not take its caller down with it; tells whether it ran to its end. Only a stored file
+    /// that can be neither read nor set aside goes on up, since playing on would write over it.
+    /// </summary>
     public static bool Guard(Action? callback)
     {
         try
@@ -30,7 +33,7 @@ public static class Log
             callback?.Invoke();
             return true;
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not Storage.UnusableFileException)
         {
             Exception(exception);
             return false;

@@ -57,9 +57,27 @@ public class StartupTests
         Assert.Single(reason.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
-    private static (int Code, string Output, string Errors) Start(params string[] arguments)
+    /// <summary>A disk mounted read-only fails every open for writing with its own error, which is not a held lock.</summary>
+    [Fact]
+    public void A_data_folder_on_a_read_only_disk_is_named_as_one_that_cannot_be_written()
     {
-        var start = new ProcessStartInfo(Path.Join(AppContext.BaseDirectory, Pomelune.Desktop.Program.Name))
+        using var data = new TempFolder();
+
+        // A mount of the program's own, gone with it.
+        var (code, _, errors) = Run("unshare", "--mount", "sh", "-c", "mount -t tmpfs -o ro tmpfs \"$1\" && exec \"$0\" --DataFolder=\"$1\"", Program, data.Path);
+
+        Assert.Equal(StartupException.Failed, code);
+        Assert.StartsWith($"{Pomelune.Desktop.Program.Name}: the data folder {data.Path} cannot be written: ", errors.Trim());
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    private static string Program => Path.Join(AppContext.BaseDirectory, Pomelune.Desktop.Program.Name);
+
+    private static (int Code, string Output, string Errors) Start(params string[] arguments) => Run(Program, arguments);
+
+    private static (int Code, string Output, string Errors) Run(string file, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(file)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -91,6 +91,7 @@ public class PreferencesTests
     [InlineData("{\"OnLineTime\": {\"int\": 3, \"string\": \"3\"}}")]
     [InlineData("{\"OnLineTime\": {\"string\": 3}}")]
     [InlineData("{\"OnLineTime\": {\"int\": 3}")]
+    [InlineData("{}")]
     public void A_damaged_file_is_set_aside_and_the_last_good_one_read(string damaged)
     {
         using var data = new TempFolder();
@@ -106,6 +107,28 @@ public class PreferencesTests
 
         WithEngine(data, _ => Assert.Equal(7, Preferences.GetInt("OnLineTime")));
         Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(data.Path, "*.damaged-*"))));
+    }
+
+    [Fact]
+    public void A_file_from_before_the_marker_is_read_and_an_unreadable_one_is_set_aside_for_the_last_good_one()
+    {
+        using var data = new TempFolder();
+        data.Write(Preferences.FileName, "{\"OnLineTime\": {\"int\": 7}}");
+        WithEngine(data, _ =>
+        {
+            Assert.Equal(7, Preferences.GetInt("OnLineTime"));
+            Preferences.SetInt("OnLineTime", 8);
+            Preferences.Flush();
+        });
+        Unreadable.Make(FileIn(data));
+
+        WithEngine(data, host =>
+        {
+            Assert.Equal(7, Preferences.GetInt("OnLineTime"));
+            Assert.Contains(host.Lines(LogLevel.Error), line => line.StartsWith($"Could not read {FileIn(data)}", StringComparison.Ordinal));
+        });
+        Assert.False(Path.Exists(FileIn(data)));
+        Assert.Single(Directory.GetFiles(data.Path, "*.damaged-*"));
     }
 
     [Fact]

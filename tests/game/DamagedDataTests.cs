@@ -1,6 +1,9 @@
 using System.Globalization;
+using System.Text;
+using System.Text.Json.Nodes;
 using Pomelune.Engine;
 using Pomelune.Engine.Drawing;
+using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Storage;
 using Pomelune.Model;
@@ -20,18 +23,23 @@ public class DamagedDataTests
     private const string PhotoName = "pic/SaveP1.png";
     private const int SavedLevel = 7;
     private const int SavedDiamonds = 1234;
+    private const string Unopenable = "unreadable";
 
     public static TheoryData<string, string> Damages()
     {
         var cases = new TheoryData<string, string>();
         foreach (var file in (string[])[SaveName, Preferences.FileName, PhotoName])
         {
-            foreach (var damage in (string[])["empty", "cut short", "another kind of file", "random bytes"])
+            foreach (var damage in (string[])["empty", "cut short", "another kind of file", "random bytes", Unopenable])
             {
                 cases.Add(file, damage);
             }
         }
 
+        // Files that parse but that the game never wrote.
+        cases.Add(SaveName, "an empty object");
+        cases.Add(SaveName, "no marker");
+        cases.Add(Preferences.FileName, "an empty object");
         return cases;
     }
 
@@ -43,7 +51,14 @@ public class DamagedDataTests
         WithEngine(data, Played);
         var path = Path.Join(data.Path, file);
         var bytes = Damaged(File.ReadAllBytes(path), damage, data.Path, file);
-        File.WriteAllBytes(path, bytes);
+        if (bytes is null)
+        {
+            Unreadable.Make(path);
+        }
+        else
+        {
+            File.WriteAllBytes(path, bytes);
+        }
 
         WithEngine(data, host =>
         {
@@ -55,9 +70,46 @@ public class DamagedDataTests
             Runtime.SetFocus(false);
         });
 
-        Assert.Contains(Directory.EnumerateFiles(data.Path, "*", SearchOption.AllDirectories), kept => File.ReadAllBytes(kept).SequenceEqual(bytes));
+        var left = Directory.EnumerateFileSystemEntries(data.Path, "*", SearchOption.AllDirectories);
+        Assert.Contains(left, kept => bytes is null ? IsSocket(kept) : File.Exists(kept) && File.ReadAllBytes(kept).SequenceEqual(bytes));
     }
 
+    [Fact]
+    public void An_unreadable_save_that_cannot_be_set_aside_and_has_no_good_copy_stops_the_game_before_it_writes()
+    {
+        using var data = new TempFolder();
+        var save = Path.Join(data.Path, SaveName);
+        Directory.CreateDirectory(Path.GetDirectoryName(save)!);
+        Unreadable.Make(save);
+
+        using (Unreadable.Frozen(Path.GetDirectoryName(save)!))
+        {
+            WithEngine(data, host =>
+            {
+                var refused = Assert.Throws<UnusableFileException>(() => Home.Reach(host));
+                Assert.StartsWith($"{save} cannot be read", refused.Message);
+            });
+        }
+
+        Assert.True(IsSocket(save));
+    }
+
+    [Fact]
+    public void A_photo_write_cut_off_by_a_kill_is_cleared_at_the_next_start()
+    {
+        using var data = new TempFolder();
+        WithEngine(data, Played);
+        var photo = Path.Join(data.Path, PhotoName);
+        var kept = File.ReadAllBytes(photo);
+        File.WriteAllBytes(photo + ".tmp", kept[..(kept.Length / 2)]);
+
+        WithEngine(data, host => Home.Reach(host));
+
+        Assert.Equal([Path.GetFileName(photo)], Directory.GetFiles(Path.GetDirectoryName(photo)!).Select(Path.GetFileName));
+        Assert.Equal(kept, File.ReadAllBytes(photo));
+    }
+
+    /// <summary>The player hears of it once, on coming back, however often it fails; the game tries at every focus loss.</summary>
     [Fact]
     public void Files_that_cannot_be_replaced_leave_the_game_playing_and_the_stored_progress_as_it_was()
     {
@@ -74,10 +126,27 @@ public class DamagedDataTests
         WithEngine(data, host =>
         {
             Home.Reach(host);
+            var toasts = new List<string>();
+            DressTools.Shown += toasts.Add;
             PlayerData.Level = SavedLevel + 1;
-            Runtime.SetFocus(false);
-            Runtime.SetFocus(true);
-            Assert.Contains(host.Lines(LogLevel.Error), line => line.StartsWith($"Could not write {Path.Join(data.Path, SaveName)}", StringComparison.Ordinal));
+            for (var save = 0; save < 3; save++)
+            {
+                Runtime.SetFocus(false);
+                Runtime.SetFocus(true);
+                host.Wait(1);
+            }
+
+            var tries = host.Lines(LogLevel.Error).Count(line => line.StartsWith($"Could not write {Path.Join(data.Path, SaveName)}", StringComparison.Ordinal));
+            Assert.Equal(3, tries);
+            Assert.Equal([Localiser.Translate(GameMain.UnsavedTerm)], toasts);
+            var label = Assert.Single(DressTools.Instance.toastTipList, tip => tip.text.Value == toasts[0]).text;
+            foreach (var language in Localiser.Languages)
+            {
+                Localiser.Select(language, remember: false);
+                label.Value = Localiser.Translate(GameMain.UnsavedTerm);
+                Assert.True(label.Fits && label.Value != GameMain.UnsavedTerm, $"{language}: '{label.Value}' does not fit the toast.");
+            }
+
             PlaysATap(host);
         });
 
@@ -130,13 +199,40 @@ public class DamagedDataTests
         }
     }
 
-    private static byte[] Damaged(byte[] good, string damage, string folder, string file) => damage switch
+    /// <summary>The damaged bytes, or null for a file that exists and cannot be opened at all.</summary>
+    private static byte[]? Damaged(byte[] good, string damage, string folder, string file) => damage switch
     {
         "empty" => [],
         "cut short" => good[..(good.Length / 2)],
         "another kind of file" => File.ReadAllBytes(Path.Join(folder, file == PhotoName ? SaveName : PhotoName)),
+        "an empty object" => "{}"u8.ToArray(),
+        "no marker" => Encoding.UTF8.GetBytes(WithoutMarker(good)),
+        Unopenable => null,
         _ => RandomBytes(good.Length),
     };
+
+    private static string WithoutMarker(byte[] save)
+    {
+        var root = JsonNode.Parse(save)!.AsObject();
+        Assert.True(root.Remove("globleDataId"));
+        return root.ToJsonString();
+    }
+
+    /// <summary>Whether the file that <see cref="Unreadable.Make"/> put there is still there, as it was.</summary>
+    private static bool IsSocket(string path) => File.Exists(path) && CanNotOpen(path);
+
+    private static bool CanNotOpen(string path)
+    {
+        try
+        {
+            File.OpenHandle(path).Dispose();
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
 
     private static byte[] RandomBytes(int count)
     {

@@ -1,3 +1,4 @@
+using Pomelune.Engine;
 using Pomelune.Engine.Bridge;
 using Pomelune.Engine.Storage;
 using Pomelune.Kits.Native;
@@ -40,6 +41,31 @@ public class NativeTests
     {
         host.Locale = System.Globalization.CultureInfo.GetCultureInfo(locale);
         Assert.Equal(language, NativeController.GetLanguage());
+    });
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("unreadable")]
+    public void An_id_file_that_cannot_be_used_gives_an_id_for_the_run_and_one_log_line(string fault) => WithEngine(host =>
+    {
+        var file = Path.Join(host.DataFolder, "device.id");
+        if (fault == "folder")
+        {
+            Directory.CreateDirectory(file);
+        }
+        else
+        {
+            Unreadable.Make(file);
+        }
+
+        JVQController.Init();
+        var id = NativeController.GetDeviceId();
+
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, JVQSDKPlug.getDeviceId());
+        Assert.Single(host.Lines(LogLevel.Error), line => line.StartsWith("The device id cannot be kept", StringComparison.Ordinal));
+        Assert.True(Path.Exists(file));
+        Assert.False(File.Exists(file + ".tmp"));
     });
 
     /// <summary>The offline notice must never stop a game that reaches no service.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Pomelune.Engine;
+using Pomelune.Kits.Crashes;
 using Pomelune.Kits.Reports;
 
 namespace Pomelune.Tests.Kits;
@@ -27,6 +29,39 @@ public class ReportFileTests
         var report = new ReportFile("plain.jsonl");
         report.Append(new JsonObject { ["id"] = "device|s3cretKey42", ["word"] = "tiny" });
         Assert.Equal("""{"id":"device|***","word":"tiny"}""", File.ReadAllText(report.Path).Trim());
+    });
+
+    /// <summary>Each blocks every line: a file where the reports' folder goes, a folder or a file that cannot be opened where the crash report goes.</summary>
+    [Theory]
+    [InlineData("file", "reports")]
+    [InlineData("folder", "reports/crashes.jsonl")]
+    [InlineData("unreadable", "reports/crashes.jsonl")]
+    public void A_report_that_cannot_be_written_drops_its_lines_and_the_log_says_so_once(string blocker, string blocked) => WithEngine(host =>
+    {
+        var path = Path.Join(host.DataFolder, blocked);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        switch (blocker)
+        {
+            case "file":
+                File.WriteAllText(path, "not a folder");
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                Unreadable.Make(path);
+                break;
+        }
+
+        CrashReports.EnableExceptionHandler();
+        Log.Exception(new InvalidOperationException("first"));
+        Log.Exception(new InvalidOperationException("second"));
+        CrashReports.Report.Append(new JsonObject { ["n"] = 3 });
+
+        Assert.Equal(2, host.TakeExceptions().Count);
+        var told = Assert.Single(host.Lines(LogLevel.Error));
+        Assert.StartsWith($"The report {CrashReports.Report.Path} cannot be written", told);
+        Assert.True(Path.Exists(path));
     });
 
     /// <summary>The run-time report goes out in the middle of play, so a line may cost the frame its text and little else.</summary>

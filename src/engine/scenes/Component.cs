@@ -154,7 +154,7 @@ public abstract class Component : IAlive
                 case Callback.Destroy: OnDestroy(); break;
             }
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not Storage.UnusableFileException)
         {
             Log.Exception(exception);
         }

@@ -40,7 +40,7 @@ public sealed class Routine : IWaitCondition
                 RunToNextWait();
             }
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not Storage.UnusableFileException)
         {
             Finished = true;
             Log.Exception(exception);

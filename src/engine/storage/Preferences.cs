@@ -7,7 +7,9 @@ namespace Pomelune.Engine.Storage;
 /// <summary>
 /// Small settings and counters that outlive the game: ints, floats and strings under string keys, one value a key.
 /// Some keys change every second, so changes stay in memory and reach the disk together: when the game loses the
-/// focus, when it stops, or at <see cref="Flush"/>. Any thread may use it.
+/// focus, when it stops, or at <see cref="Flush"/>. Any thread may use it. The file opens with a marker of its own, so
+/// that a file that parses but was not written here (an empty object, say) is set aside like a damaged one and never
+/// rotated over the last good copy.
 /// </summary>
 public static class Preferences
 {
@@ -16,6 +18,10 @@ public static class Preferences
     private const string IntKind = "int";
     private const string FloatKind = "float";
     private const string StringKind = "string";
+
+    /// <summary>Written first in every file; a key no game code uses, and never one of the values.</summary>
+    private const string MarkerKey = "pomelune.preferences";
+    private const int MarkerVersion = 1;
 
     private static readonly Lock Gate = new();
     private static readonly HashSet<string> Mistyped = [];
@@ -139,6 +145,9 @@ public static class Preferences
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             writer.WriteStartObject();
+            writer.WriteStartObject(MarkerKey);
+            WriteValue(writer, MarkerVersion);
+            writer.WriteEndObject();
             foreach (var (key, value) in Values)
             {
                 writer.WriteStartObject(key);
@@ -185,6 +194,12 @@ public static class Preferences
         foreach (var entry in document.RootElement.EnumerateObject())
         {
             parsed[entry.Name] = ParseValue(entry);
+        }
+
+        // Files from before the marker hold values in the same typed form; one with nothing in it is no one's.
+        if (!parsed.Remove(MarkerKey) && parsed.Count == 0)
+        {
+            throw new FormatException("it holds no preferences and no marker, so it is not one of ours");
         }
 
         return parsed;

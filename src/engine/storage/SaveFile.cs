@@ -24,12 +24,17 @@ public sealed class SaveFile
 
     public IEnumerable<string> Keys => entries.Keys;
 
-    /// <summary>The stored file with that name, or an empty one. An unreadable file is set aside, and its last good copy read.</summary>
+    /// <summary>
+    /// The stored file with that name, or an empty one. An unreadable file is set aside, and its last good copy read.
+    /// With <paramref name="marker"/>, a file that lacks that key was not written by whoever marks it so, and is set
+    /// aside in the same way, so that it never takes the place of the last good copy.
+    /// </summary>
     /// <exception cref="ArgumentException">The name reaches outside the data folder.</exception>
-    public static SaveFile Open(string name)
+    /// <exception cref="UnusableFileException">No copy can be read, and one that cannot be read cannot be set aside.</exception>
+    public static SaveFile Open(string name, string? marker = null)
     {
         var stored = StoredFile.Named(name);
-        return new SaveFile(name, stored, stored.Read(Parse) ?? []);
+        return new SaveFile(name, stored, stored.Read(bytes => Marked(Parse(bytes), marker)) ?? []);
     }
 
     /// <summary>Whether storage holds the file (or its last good copy).</summary>
@@ -127,6 +132,10 @@ public sealed class SaveFile
 
         return buffer.ToArray();
     }
+
+    /// <exception cref="FormatException">The file lacks the marker.</exception>
+    private static OrderedDictionary<string, SaveEntry> Marked(OrderedDictionary<string, SaveEntry> parsed, string? marker) =>
+        marker is null || parsed.ContainsKey(marker) ? parsed : throw new FormatException($"it has no '{marker}', so it is not one of ours");
 
     /// <exception cref="FormatException">The bytes are not a save file.</exception>
     private static OrderedDictionary<string, SaveEntry> Parse(byte[] bytes)

@@ -30,14 +30,20 @@ public sealed class StoredFile(string path, bool keepsLastGoodCopy = true)
 
     /// <summary>
     /// The parsed contents, or default when there are none that <paramref name="parse"/> accepts. The parser throws
-    /// to refuse bytes; whatever it refuses is set aside and logged.
+    /// to refuse bytes; whatever it refuses, and a file that cannot be read at all, is set aside and logged, and the
+    /// last good copy is tried next.
     /// </summary>
+    /// <exception cref="UnusableFileException">
+    /// No copy could be read and one that could not be read could not be set aside either, so starting afresh would
+    /// write over it.
+    /// </exception>
     public T? Read<T>(Func<byte[], T> parse)
     {
         DropUnfinishedWrite();
+        string? stuck = null;
         foreach (var candidate in keepsLastGoodCopy ? [Path, Backup] : new[] { Path })
         {
-            if (TryRead(candidate, parse, out var contents))
+            if (TryRead(candidate, parse, out var contents, ref stuck))
             {
                 if (candidate == Backup)
                 {
@@ -48,7 +54,7 @@ public sealed class StoredFile(string path, bool keepsLastGoodCopy = true)
             }
         }
 
-        return default;
+        return stuck is null ? default : throw new UnusableFileException(stuck);
     }
 
     /// <summary>Replaces the file with these bytes. A failure is logged and leaves the old file as it was.</summary>
@@ -79,6 +85,30 @@ public sealed class StoredFile(string path, bool keepsLastGoodCopy = true)
             Log.Error($"Could not write {Path}; it keeps what it held. {failure.Message}");
             TryDelete(Temporary);
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Removes the unfinished writes left in a folder, for files such as photos that are listed rather than read by
+    /// name. Only a game that holds the data folder may call it, or it would cut off its own writes.
+    /// </summary>
+    public static void DropUnfinishedWrites(string folder)
+    {
+        string[] unfinished;
+        try
+        {
+            unfinished = Directory.Exists(folder) ? Directory.GetFiles(folder, "*" + TemporaryEnding) : [];
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not look for unfinished writes in {folder}. {failure.Message}");
+            return;
+        }
+
+        foreach (var file in unfinished)
+        {
+            TryDelete(file);
+            Log.Warning($"Dropped an unfinished write, {file}.");
         }
     }
 
@@ -118,7 +148,8 @@ public sealed class StoredFile(string path, bool keepsLastGoodCopy = true)
         }
     }
 
-    private bool TryRead<T>(string candidate, Func<byte[], T> parse, out T contents)
+    /// <summary>False for a missing file; a file that cannot be read or parsed is set aside, or named in <paramref name="stuck"/>.</summary>
+    private bool TryRead<T>(string candidate, Func<byte[], T> parse, out T contents, ref string? stuck)
     {
         contents = default!;
         if (!File.Exists(candidate))
@@ -126,29 +157,43 @@ public sealed class StoredFile(string path, bool keepsLastGoodCopy = true)
             return false;
         }
 
+        string why;
         try
         {
             contents = parse(File.ReadAllBytes(candidate));
             return true;
         }
-        catch (Exception unreadable) when (unreadable is not IOException and not UnauthorizedAccessException)
+        catch (Exception unreadable)
         {
-            Log.Error($"Could not read {candidate} ({unreadable.Message}); {SetAside(candidate)}.");
-            return false;
+            why = unreadable.Message;
         }
+
+        if (SetAside(candidate, out var aside))
+        {
+            Log.Error($"Could not read {candidate} ({why}); it is kept as {aside}.");
+        }
+        else
+        {
+            Log.Error($"Could not read {candidate} ({why}); it could not be moved aside: {aside}");
+            stuck ??= $"{candidate} cannot be read ({why}) nor moved aside ({aside})";
+        }
+
+        return false;
     }
 
-    private string SetAside(string candidate)
+    /// <summary>Moves the file to a free name beside it; that name, or why the move failed.</summary>
+    private bool SetAside(string candidate, out string aside)
     {
-        var aside = FreeName("damaged");
+        aside = FreeName("damaged");
         try
         {
             File.Move(candidate, aside);
-            return $"it is kept as {aside}";
+            return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            return $"it could not be moved aside: {failure.Message}";
+            aside = failure.Message;
+            return false;
         }
     }
 
@@ -165,7 +210,7 @@ public sealed class StoredFile(string path, bool keepsLastGoodCopy = true)
     private string FreeName(string reason)
     {
         var number = 1;
-        while (File.Exists($"{Path}.{reason}-{number}"))
+        while (System.IO.Path.Exists($"{Path}.{reason}-{number}"))
         {
             number++;
         }
@@ -173,7 +218,8 @@ public sealed class StoredFile(string path, bool keepsLastGoodCopy = true)
         return $"{Path}.{reason}-{number}";
     }
 
-    private static void TryDelete(string file)
+    /// <summary>Removes a file if it can; a failure is only logged.</summary>
+    internal static void TryDelete(string file)
     {
         try
         {

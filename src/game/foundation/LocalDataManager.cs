@@ -47,16 +47,20 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
         isInit = true;
     }
 
-    /// <summary>Writes the marker straight to storage when the file lacks it, then opens the file in memory.</summary>
+    /// <summary>
+    /// Opens the file in memory and, when it lacks the marker, writes the marker straight to storage. A file without
+    /// the marker (an empty object among them) was not written by the game: it is set aside and the last good copy is
+    /// read, so it can never be rotated over that copy and turn the player into a new one.
+    /// </summary>
     public void initGlobeData()
     {
         var file = globleDataPath + Extension;
-        if (globleSetting.Load(file, MarkerKey, 0) != Marker)
+        globleData = SaveFile.Open(file, MarkerKey);
+        if (globleData.Load(MarkerKey, 0) != Marker)
         {
-            globleSetting.Save(file, MarkerKey, Marker);
+            globleData.Save(MarkerKey, Marker);
+            globleData.Write();
         }
-
-        globleData = SaveFile.Open(file);
     }
 
     public T ReadGlobleData<T>(string key, T defaultV) => Global.Load(key, defaultV);
@@ -64,7 +68,8 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
     /// <summary>Memory only, until the next <see cref="SyncGlobleData"/>.</summary>
     public void SaveGlobleData<T>(string key, T v) => Global.Save(key, v);
 
-    public void SyncGlobleData() => globleData?.Write();
+    /// <summary>Writes the file to storage; false when there is none yet or the write failed.</summary>
+    public bool SyncGlobleData() => globleData?.Write() ?? false;
 
     public void DelGlobleKey(string key)
     {

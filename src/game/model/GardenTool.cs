@@ -141,6 +141,9 @@ public static partial class GardenTool
         return Job.Start(() => Log.Guard(() => file.Write(png.Result)));
     }
 
+    /// <summary>A photo write cut off by the end of the process leaves its temporary file; the start clears them.</summary>
+    public static void DropUnfinishedPhotos() => StoredFile.DropUnfinishedWrites(DefaultPath);
+
     /// <summary>Photos keep no last good copy, so that the album's folder listing finds each once. Null for a refused name.</summary>
     private static StoredFile? PhotoFile(string name)
     {

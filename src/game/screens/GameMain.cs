@@ -15,11 +15,15 @@ namespace Pomelune.Screens;
 /// The entry object. Once created it fixes the frame rate and the touch mode, opens the save store, starts the network
 /// watcher and applies the stored language; on its first frame it puts up the background and the loading bar. Every
 /// frame it drives the asset loader, and at each focus loss, the moment a phone may end the game unasked, it writes the
-/// save file. Routines that must outlive the screen that starts them, such as the cloud's, run here.
+/// save file; when that fails, the player is told once, on coming back, that progress cannot be saved, and every later
+/// focus loss tries again. Routines that must outlive the screen that starts them, such as the cloud's, run here.
 /// </summary>
 public sealed class GameMain : Component
 {
     public const int FrameRate = 60;
+
+    /// <summary>"Your progress can't be saved right now."</summary>
+    public const string UnsavedTerm = "1601";
 
     /// <summary>The five U+FFFD after the first letter stand for a text that was lost before it reached us.</summary>
     private const string UnloadFailedText = "ж\uFFFD\uFFFD\uFFFD\uFFFD\uFFFD";
@@ -28,6 +32,12 @@ public sealed class GameMain : Component
 
     /// <summary>Kept for the scene's sake; nothing reads it.</summary>
     public bool timeswtich;
+
+    /// <summary>Whether the last save failed, so the player hears of a run of failures once.</summary>
+    private bool savesFailing;
+
+    /// <summary>A failed save waits for the player's return to be told.</summary>
+    private bool tellUnsaved;
 
     /// <summary>
     /// Calls <paramref name="action"/> once the assets that nothing refers to any more have been let go. The engine lets
@@ -47,6 +57,7 @@ public sealed class GameMain : Component
         Screen.TargetFrameRate = FrameRate;
         Input.MultiTouch = false;
         SingleTon<LocalDataManager>.Instance.init();
+        GardenTool.DropUnfinishedPhotos();
         CheckNetWorkManager.Instance.Init();
         PlayerData.SetLanId();
     }
@@ -69,7 +80,14 @@ public sealed class GameMain : Component
         {
             AnalyticsControllerClient.AnalyticsGameOut();
             PlayerData.SaveData();
-            SingleTon<LocalDataManager>.Instance.SyncGlobleData();
+            var saved = SingleTon<LocalDataManager>.Instance.SyncGlobleData();
+            tellUnsaved |= !saved && !savesFailing;
+            savesFailing = !saved;
+        }
+        else if (tellUnsaved)
+        {
+            tellUnsaved = false;
+            DressTools.Instance.ShowToastTip(ToastType.LangID, UnsavedTerm);
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using System.Threading;
 using Microsoft.Win32.SafeHandles;
+using Pomelune.Engine;
 using Pomelune.Engine.Hosting;
 
 namespace Pomelune.Kits.Reports;
@@ -19,6 +20,7 @@ public sealed class ReportFile(string name, long bound = ReportFile.DefaultBound
     public const string Folder = "reports";
 
     private readonly Lock gate = new();
+    private bool toldOfDrops;
 
     public string Name { get; } = name;
 
@@ -26,31 +28,53 @@ public sealed class ReportFile(string name, long bound = ReportFile.DefaultBound
 
     /// <summary>
     /// Some lines come once a second or so, in the middle of play, so a line goes straight to the file's handle: no
-    /// stream, no buffer and no look at the folder unless the file is missing.
+    /// stream, no buffer and no look at the folder unless the file is missing. A report is no reason to stop the game,
+    /// and the crash reporter appends from inside the log: a line that cannot be written, for a full disk or a folder
+    /// in the file's place, is dropped, and the log says so once a file.
     /// </summary>
     public void Append(JsonObject line)
     {
         var bytes = Encoding.UTF8.GetBytes(Secrets.Hide(line.ToJsonString()) + "\n");
+        string? dropped = null;
         lock (gate)
         {
-            var path = Path;
-            var file = Open(path);
             try
             {
-                var length = RandomAccess.GetLength(file);
-                if (length > 0 && length + bytes.Length > bound)
-                {
-                    file.Dispose();
-                    File.Move(path, path + ".1", overwrite: true);
-                    (file, length) = (Open(path), 0);
-                }
-
-                RandomAccess.Write(file, bytes, length);
+                Write(bytes);
             }
-            finally
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                dropped = toldOfDrops ? null : failure.Message;
+                toldOfDrops = true;
+            }
+        }
+
+        // Outside the lock: the log may come back here through a reporter that listens to it.
+        if (dropped is not null)
+        {
+            Log.Error($"The report {Path} cannot be written, so its lines are dropped: {dropped}");
+        }
+    }
+
+    private void Write(byte[] bytes)
+    {
+        var path = Path;
+        var file = Open(path);
+        try
+        {
+            var length = RandomAccess.GetLength(file);
+            if (length > 0 && length + bytes.Length > bound)
             {
                 file.Dispose();
+                File.Move(path, path + ".1", overwrite: true);
+                (file, length) = (Open(path), 0);
             }
+
+            RandomAccess.Write(file, bytes, length);
+        }
+        finally
+        {
+            file.Dispose();
         }
     }
 

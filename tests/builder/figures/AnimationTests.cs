@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Xml.Linq;
 using Pomelune.Builder;
+using Pomelune.Builder.Art;
 using Pomelune.Builder.Figures;
 using Pomelune.Builder.Figures.Motion;
 using Pomelune.Engine.Assets;
@@ -10,7 +11,7 @@ namespace Pomelune.Tests.Builder.Figures;
 
 public class AnimationTests
 {
-    private static readonly Lazy<SkeletonData> Dressed = new(() => Built(FigureImporter.DressedBody));
+    private static readonly Lazy<SkeletonData> Dressed = new(() => BuiltFigures.Skeleton(FigureImporter.DressedBody));
 
     [Fact]
     public void Keys_are_reached_at_their_times_and_eased_between() => Isolated(() =>
@@ -80,7 +81,7 @@ public class AnimationTests
     {
         var data = Dressed.Value;
         // The figure is built at the rig's scale; the palm and the heights below are measured on the drawing.
-        var scale = Rig.Read(path => File.ReadAllText(Path.Join(Workspace.OfThisBuild().Repository, "content", path))).Scale;
+        var scale = BuiltFigures.Scale;
         var clap = data.FindAnimation("action_clap")!;
         var (right, left) = (data.Bones.FindIndex(bone => bone.Name == "handR"), data.Bones.FindIndex(bone => bone.Name == "handL"));
         var skeleton = new Skeleton(data);
@@ -103,10 +104,60 @@ public class AnimationTests
         Assert.Equal(3, Enumerable.Range(1, frames.Count - 2).Count(i => frames[i].Gap < 16 && frames[i].Gap <= frames[i - 1].Gap && frames[i].Gap < frames[i + 1].Gap));
     }
 
+    /// <summary>
+    /// The bare arm, drawn as the game draws it, in every frame of every animation: along the middle of the forearm
+    /// from above the wrist into the palm the skin runs on unbroken, with no outline across it where the hand meets
+    /// the arm, whichever hand pose is shown and however the wrist turns.
+    /// </summary>
+    [Fact]
+    public void The_forearm_runs_into_the_hand_with_no_line_across_the_wrist_in_any_frame()
+    {
+        const float Zoom = 4;
+        const int Size = 120;
+        const float Outline = 0.66f;
+        var data = BuiltFigures.Skeleton(FigureImporter.PlainBody);
+        var scale = BuiltFigures.Scale;
+        var skeleton = new Skeleton(data);
+        List<string> seams = [];
+        foreach (var side in new[] { "R", "L" })
+        {
+            // Points on the drawing's forearm, 14 above the wrist to 10 below it, where the hand lies over the arm's end.
+            var (wrist, down) = (new Vector2(side == "R" ? 200 : -200, -682), Vector2.Normalize(new Vector2(side == "R" ? 60 : -60, 200)));
+            var arm = skeleton.FindSlot($"arm{side}_down")!;
+            var places = Enumerable.Range(-14, 25).Select(step => Place(arm.Attachment!, (wrist + (down * step)) * scale)).ToList();
+            foreach (var animation in data.Animations)
+            {
+                for (var time = 0f; time <= animation.Duration; time += 1 / 15f)
+                {
+                    animation.Sample(time, skeleton.Pose);
+                    skeleton.PlaceBones();
+                    var posed = new Vector2[arm.Attachment!.Vertices.Length];
+                    skeleton.Deform(arm, arm.Attachment, posed);
+                    var points = places.ConvertAll(place => (posed[place.A] * place.U) + (posed[place.B] * place.V) + (posed[place.C] * place.W));
+                    var centre = points[14];
+                    var picture = Raster.Paint(Size, Size, canvas =>
+                    {
+                        canvas.Translate(Size / 2, Size / 2);
+                        canvas.Scale(Zoom);
+                        canvas.Translate(-centre.X, -centre.Y);
+                        SkeletonPicture.Draw(canvas, skeleton);
+                    });
+                    var darkest = points.Select((point, step) => (Light: Lightness(picture, ((point - centre) * Zoom) + new Vector2(Size / 2)), Step: step - 14)).MinBy(sample => sample.Light);
+                    if (darkest.Light < Outline)
+                    {
+                        seams.Add($"{animation.Name} at {time:0.00} s, {side} hand, {darkest.Step} along the arm from the wrist: lightness {darkest.Light:0.00}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(seams.Count == 0, string.Join("\n", seams.Take(12)));
+    }
+
     [Fact]
     public void Each_pet_animation_shows_one_whole_pet_and_no_other()
     {
-        var pets = Built(FigureImporter.Pets);
+        var pets = BuiltFigures.Skeleton(FigureImporter.Pets);
         var shown = pets.Animations.Select(animation =>
         {
             var skeleton = new Skeleton(pets);
@@ -120,19 +171,38 @@ public class AnimationTests
     [Fact]
     public void The_figure_seen_from_behind_has_only_body_slots_so_dressing_her_clears_nothing_of_her()
     {
-        var plain = Built(FigureImporter.PlainBody);
+        var plain = BuiltFigures.Skeleton(FigureImporter.PlainBody);
         var body = plain.Slots.Where(slot => slot.AttachmentName != null).Select(slot => slot.Name).ToHashSet();
 
-        Assert.All(Built(FigureImporter.BackFigure).Slots, slot => Assert.Contains(slot.Name, body));
+        Assert.All(BuiltFigures.Skeleton(FigureImporter.BackFigure).Slots, slot => Assert.Contains(slot.Name, body));
     }
 
-    private static SkeletonData Built(int id)
+    /// <summary>The triangle of a mesh at rest that holds the point, and the point's share of each corner.</summary>
+    private static (int A, int B, int C, float U, float V, float W) Place(Attachment mesh, Vector2 point)
     {
-        using var bundle = new BundleFile(Path.Join(ContentFolder, "AssetBundle", "Android", $"spine_{id}.ab"), 8);
-        var data = new SkeletonData();
-        using var reader = new AssetReader(bundle.Read(AssetPaths.Skeleton($"{id}")).Bytes, (_, _) => throw new InvalidOperationException());
-        data.Read(reader);
-        return data;
+        for (var i = 0; i < mesh.Triangles.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.Triangles[i], mesh.Triangles[i + 1], mesh.Triangles[i + 2]);
+            var (p, q, r) = (mesh.Vertices[a], mesh.Vertices[b], mesh.Vertices[c]);
+            var area = Cross(q - p, r - p);
+            var (v, w) = (Cross(point - p, r - p) / area, Cross(q - p, point - p) / area);
+            if (v >= 0 && w >= 0 && v + w <= 1)
+            {
+                return (a, b, c, 1 - v - w, v, w);
+            }
+        }
+
+        throw new InvalidOperationException($"{mesh.Name} does not reach {point}");
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
+
+    /// <summary>The mean of the red, green and blue of an opaque pixel, 0 to 1; nothing painted there counts as dark.</summary>
+    private static float Lightness(Raster picture, Vector2 at)
+    {
+        var offset = (((int)at.Y * picture.Width) + (int)at.X) * Raster.BytesPerPixel;
+        var pixel = picture.Pixels.AsSpan(offset, Raster.BytesPerPixel);
+        return pixel[3] < byte.MaxValue ? 0 : (pixel[0] + pixel[1] + pixel[2]) / (3f * byte.MaxValue);
     }
 
     private static Timeline Turn(SkeletonAnimation animation, Rig rig, string bone) =>

@@ -68,18 +68,19 @@ public class BubbleTests
         var flashed = false;
         bubbles.PlayCutAni(() => flashed = true);
 
-        // The flash brightens evenly, frame by frame.
+        // The flash brightens evenly, frame by frame, and fades as evenly.
         var alphas = new List<float>();
-        for (var frame = 0; frame < 5; frame++)
+        for (var frame = 0; frame < 2 * UiBubble.FlashSeconds * Clock.StepsPerSecond; frame++)
         {
             host.Step();
             alphas.Add(bubbles.CutAni.Color.A);
         }
 
         var steps = alphas.Zip(alphas.Skip(1), (before, after) => after - before).ToList();
-        Assert.All(steps, step => Assert.Equal(steps[0], step, 0.001f));
+        Assert.All(steps, step => Assert.Equal(steps[0], Math.Abs(step), 0.001f));
         Assert.True(steps[0] > 0);
-        host.Wait(0.2f);
+        Assert.Contains(steps, step => step < 0);
+        host.Wait(0.1f);
         Assert.True(flashed);
         Assert.False(bubbles.CutAni.Node.Active);
         host.AssertNoExceptions();
