@@ -63,26 +63,22 @@ public static partial class GardenTool
     public static string GetLevelSaveSprite(int index)
     {
         var wanted = LevelPhotoPrefix + index.ToString(CultureInfo.InvariantCulture) + PhotoExtension;
-        if (!Directory.Exists(DefaultPath))
-        {
-            return "";
-        }
-
-        var found = Directory.EnumerateFiles(DefaultPath).Select(Path.GetFileName).FirstOrDefault(file => file == wanted);
+        var found = StoredFile.NamesIn(DefaultPath).FirstOrDefault(file => file == wanted);
         return found is null ? "" : DefaultPath + "/" + found;
     }
 
     /// <summary>The picture in a photo file as a sprite with its pivot at the centre; none for a missing or damaged file.</summary>
     public static Sprite? GetSpriteForPath(string filePath)
     {
-        if (string.IsNullOrEmpty(filePath) || !File.Exists(filePath))
+        var file = string.IsNullOrEmpty(filePath) ? null : new StoredFile(filePath, keepsLastGoodCopy: false);
+        if (file?.Exists() != true)
         {
             return null;
         }
 
         try
         {
-            if (Texture.FromPng(File.ReadAllBytes(filePath)) is { } picture)
+            if (Texture.FromPng(file.ReadAsIs()) is { } picture)
             {
                 return new Sprite(picture);
             }
