@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Tweens;
