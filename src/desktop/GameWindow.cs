@@ -177,6 +177,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        warmUp.Dispose();
         surface?.Dispose();
         target?.Dispose();
         gpu.Dispose();

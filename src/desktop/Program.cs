@@ -61,7 +61,7 @@ public static class Program
         // Before the first line: a Release run's log holds errors only, from its start.
         Services.GameConfig.FilterLog();
         AppDomain.CurrentDomain.UnhandledException += (_, thrown) =>
-            Log.Exception(thrown.ExceptionObject as Exception ?? new Exception($"{thrown.ExceptionObject}"));
+            Log.Exception(thrown.ExceptionObject as Exception ?? new InvalidOperationException($"{thrown.ExceptionObject}"));
         RequireScene();
         try
         {

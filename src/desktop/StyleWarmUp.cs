@@ -10,7 +10,7 @@ namespace Pomelune.Desktop;
 /// software renderer builds its code for the surface that it draws to as well, so the samples go onto the window's own
 /// back buffer, before the frame clears it, rather than onto a surface of another kind.
 /// </summary>
-internal sealed class StyleWarmUp(GRContext gpu)
+internal sealed class StyleWarmUp(GRContext gpu) : IDisposable
 {
     /// <summary>Samples are drawn until a frame has spent this long on them; one new program alone can take longer.</summary>
     private static readonly TimeSpan BudgetPerFrame = TimeSpan.FromMilliseconds(8);
@@ -46,4 +46,6 @@ internal sealed class StyleWarmUp(GRContext gpu)
             gpu.Flush(submit: true, synchronous: true);
         }
     }
+
+    public void Dispose() => samples.Dispose();
 }

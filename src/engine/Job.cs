@@ -2,31 +2,11 @@ using System.Threading;
 
 namespace Pomelune.Engine;
 
-/// <summary>
-/// Work handed to a worker at once, whose result is ready by the time it is wanted as a rule. Whoever wants the result
-/// first does the work if no worker has begun it, so a wait never hangs on a thread pool that is busy elsewhere.
-/// </summary>
-public sealed class Job<T>
+/// <summary>Starts <see cref="Job{T}"/>s.</summary>
+public static class Job
 {
-    private readonly Func<T> work;
-    private readonly TaskCompletionSource<T> outcome = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private int claimed;
-
-    private Job(Func<T> work) => this.work = work;
-
-    public bool IsDone => outcome.Task.IsCompleted;
-
-    /// <summary>Waits for the work, or does it here; throws what the work threw, each time.</summary>
-    public T Result
-    {
-        get
-        {
-            Run();
-            return outcome.Task.GetAwaiter().GetResult();
-        }
-    }
-
-    public static Job<T> Start(Func<T> work)
+    /// <summary>Hands the work to a worker at once.</summary>
+    public static Job<T> Start<T>(Func<T> work)
     {
         var job = new Job<T>(work);
         ThreadPool.UnsafeQueueUserWorkItem(static job => job.Run(), job, preferLocal: false);
@@ -34,30 +14,5 @@ public sealed class Job<T>
     }
 
     /// <summary>A job whose result is already there.</summary>
-    public static Job<T> Done(T result)
-    {
-        var job = new Job<T>(() => result) { claimed = 1 };
-        job.outcome.SetResult(result);
-        return job;
-    }
-
-    /// <summary>Runs <paramref name="then"/> on the result once it is there, on whichever thread finishes the work.</summary>
-    public void Then(Action<T> then) => outcome.Task.ContinueWith(done => then(done.Result), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
-
-    private void Run()
-    {
-        if (Interlocked.Exchange(ref claimed, 1) != 0)
-        {
-            return;
-        }
-
-        try
-        {
-            outcome.SetResult(work());
-        }
-        catch (Exception failure)
-        {
-            outcome.SetException(failure);
-        }
-    }
+    public static Job<T> Done<T>(T result) => new(result);
 }

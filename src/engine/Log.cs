@@ -68,7 +68,7 @@ public static class Log
             };
         }
 
-        return kept < text.Length ? line.Append($"… ({text.Length} characters)").ToString() : line.ToString();
+        return kept < text.Length ? line.Append(CultureInfo.InvariantCulture, $"… ({text.Length} characters)").ToString() : line.ToString();
     }
 
     private static void Write(LogLevel level, object? message)

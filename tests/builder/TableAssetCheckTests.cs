@@ -8,6 +8,8 @@ namespace Pomelune.Tests.Builder;
 
 public class TableAssetCheckTests
 {
+    private static readonly string[] SheetFolders = ["tables", "texts", "wardrobe"];
+
     private static readonly string Content = Path.Join(Workspace.OfThisBuild().Repository, "tests/builder/fixtures");
 
     [Theory]
@@ -42,7 +44,7 @@ public class TableAssetCheckTests
 
     private static void CopyTablesAndTexts(TempFolder folder)
     {
-        foreach (var sheet in new[] { "tables", "texts", "wardrobe" }.SelectMany(sub => Directory.GetFiles(Path.Join(Content, sub), "*.csv", SearchOption.TopDirectoryOnly)))
+        foreach (var sheet in SheetFolders.SelectMany(sub => Directory.GetFiles(Path.Join(Content, sub), "*.csv", SearchOption.TopDirectoryOnly)))
         {
             folder.Write(Path.Join("content", Path.GetRelativePath(Content, sheet)), File.ReadAllText(sheet));
         }

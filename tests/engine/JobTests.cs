@@ -9,8 +9,8 @@ public class JobTests
     public void Every_caller_gets_the_one_result_and_a_fault_is_thrown_to_each_of_them()
     {
         var runs = 0;
-        var job = Job<int>.Start(() => Interlocked.Increment(ref runs));
-        var failing = Job<int>.Start(() => throw new InvalidDataException("damaged"));
+        var job = Job.Start(() => Interlocked.Increment(ref runs));
+        var failing = Job.Start<int>(() => throw new InvalidDataException("damaged"));
 
         Assert.Equal([1, 1], [job.Result, job.Result]);
         Assert.True(job.IsDone);

@@ -97,7 +97,7 @@ public class PreferencesTests
         using var data = new TempFolder();
         WithEngine(data, _ =>
         {
-            foreach (var count in new[] { 7, 8 })
+            foreach (var count in (int[])[7, 8])
             {
                 Preferences.SetInt("OnLineTime", count);
                 Preferences.Flush();

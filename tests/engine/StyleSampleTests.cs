@@ -15,7 +15,7 @@ public class StyleSampleTests
     [Fact]
     public void Every_sample_leaves_pixels_in_its_cell_and_every_shader_has_one() => WithEngine(_ =>
     {
-        var samples = new StyleSamples();
+        using var samples = new StyleSamples();
         Assert.Equal(Enum.GetValues<Shader>().Order(), samples.Shaders.Order());
         const int Cell = StyleSamples.Cell;
         var rows = (samples.Count + Columns - 1) / Columns;

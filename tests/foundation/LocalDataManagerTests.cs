@@ -189,6 +189,7 @@ public class LocalDataManagerTests
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(host.DataFolder)!, "escape*"));
     });
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051", Justification = "Stored by its fields, as the game's records are.")]
     public sealed class OtherRecord : LocalData
     {
         public string Note = "";

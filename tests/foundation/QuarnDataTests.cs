@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pomelune.Engine;
 using Pomelune.Foundation;
 
@@ -51,7 +52,7 @@ public class QuarnDataTests
     [Fact]
     public void A_big_integer_is_kept_as_its_decimal_text() => WithEngine(_ =>
     {
-        var big = BigInteger.Parse("123456789012345678901234567890");
+        var big = BigInteger.Parse("123456789012345678901234567890", CultureInfo.InvariantCulture);
         Assert.Equal(big, Data.GetBigInt("big", big));
         Assert.False(Data.HasKey("big"));
 

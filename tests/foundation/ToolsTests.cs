@@ -75,7 +75,7 @@ public class ToolsTests
         var node = new Node("toast", new Node("canvas").Add<Canvas>().Node);
         new Node("label", node).Add<Text>();
         var toast = node.Add<Toast>();
-        new Node("sibling", node.Parent);
+        _ = new Node("sibling", node.Parent);
         toast.Show("Saved");
 
         var alphas = new List<float>();

@@ -23,7 +23,7 @@ internal sealed class GameContext : AssemblyLoadContext
         {
             Delegate call when IsOurs(call.Method.Module.Assembly.GetName()) => Map(call.Method).CreateDelegate(type, Carry(call.Target)),
             _ when type == value.GetType() => value,
-            Enum => Enum.ToObject(type, Convert.ToInt64(value)),
+            Enum => Enum.ToObject(type, Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture)),
             Array array => CarryArray(array, type),
             _ => CarryFields(value, type),
         };

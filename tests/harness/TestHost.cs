@@ -51,6 +51,7 @@ public sealed class TestHost(string contentFolder, string dataFolder) : Headless
     }
 
     /// <summary>Whether a finger on the node's centre would reach it.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "A test acts on the screen through the host that it holds.")]
     public bool CanTap(Node node) =>
         node.ActiveInScene && new Rect(Vector2.Zero, Screen.Size).Contains(CentreOf(node)) && HitTest.ControlAt(CentreOf(node))?.Node == node;
 
@@ -75,6 +76,7 @@ public sealed class TestHost(string contentFolder, string dataFolder) : Headless
         Step();
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "A test acts on the screen through the host that it holds.")]
     public void SavePicture(string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);

@@ -216,7 +216,7 @@ public class CharacterTests
         character.DressBody();
 
         Assert.Equal(outfit.Where(pair => pair.Key != 2), character.GetSpineDressData().Where(pair => pair.Key != 2));
-        Assert.All(before.Where(slot => !slot.Key.StartsWith("hair")), slot => Assert.Same(slot.Value, Shown(character)[slot.Key]));
+        Assert.All(before.Where(slot => !slot.Key.StartsWith("hair", StringComparison.Ordinal)), slot => Assert.Same(slot.Value, Shown(character)[slot.Key]));
         Assert.Contains(host.Lines(LogLevel.Warning), line => line.Contains("424242"));
     });
 

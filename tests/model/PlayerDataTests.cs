@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Pomelune.Assets;
 using Pomelune.Engine;
@@ -13,7 +14,7 @@ public class PlayerDataTests
 {
     private const string GlobalFile = "GlobleData/GlobleData.es3";
 
-    private static int Constant(int row) => int.Parse(GlobalExcelData.constantExcelData.GetParam1(row)!);
+    private static int Constant(int row) => int.Parse(GlobalExcelData.constantExcelData.GetParam1(row)!, CultureInfo.InvariantCulture);
 
     private static JsonObject Stored(TestHost host) => (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Join(host.DataFolder, GlobalFile)))!;
 
@@ -26,7 +27,7 @@ public class PlayerDataTests
         Assert.Equal(Constant(ConstantId.NewDiamonds), PlayerData.Diamond);
         Assert.Equal(1, PlayerData.Level);
         Assert.Equal(newPlayer[0], PlayerData.name);
-        Assert.Equal(int.Parse(newPlayer[1]), PlayerData.iconindex);
+        Assert.Equal(int.Parse(newPlayer[1], CultureInfo.InvariantCulture), PlayerData.iconindex);
         Assert.True(PlayerData.SoundSwitch && PlayerData.MusicSwitch && PlayerData.IsGuide);
         Assert.Equal(0, PlayerData.DressNub);
         Assert.Empty(PlayerData.SavePhotoStr);
@@ -112,7 +113,7 @@ public class PlayerDataTests
         WithEngine(data, _ =>
         {
             Stage.Loaded();
-            foreach (var level in new[] { 1, 2, 3 })
+            foreach (var level in (int[])[1, 2, 3])
             {
                 PlayerData.SavePhotoStr[level] = $"200{level}_1690102";
             }
@@ -158,7 +159,7 @@ public class PlayerDataTests
             PlayerData.SetLanId();
 
             Assert.Equal(1, PlayerData.Level);
-            Assert.Equal(int.Parse(GlobalExcelData.constantExcelData.GetParam1(ConstantId.NewPlayer)!.Split('_')[1]), PlayerData.iconindex);
+            Assert.Equal(int.Parse(GlobalExcelData.constantExcelData.GetParam1(ConstantId.NewPlayer)!.Split('_')[1], CultureInfo.InvariantCulture), PlayerData.iconindex);
             Assert.Equal(PlayerData.GetDefaultLanId(), PlayerData.LanguageIndex);
             Assert.Equal(Localiser.Languages[PlayerData.LanguageIndex], Localiser.Current);
             Assert.Equal(new Dictionary<int, int> { [1] = 1690103, [2] = -1, [3] = 3001 }, DressData.Instance.MainBodyDataDic);

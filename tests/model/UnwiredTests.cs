@@ -89,7 +89,7 @@ public class UnwiredTests
 
         var panel = new Node("panel", manager.Node);
         var group = panel.Add<CanvasGroup>();
-        new Node("bg", panel);
+        _ = new Node("bg", panel);
         new Node("mb", panel).Add<Image>();
         var opened = 0;
         DressTools.OpenPanelAnimation(panel, () => opened++);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pomelune.Assets;
 using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
@@ -113,7 +114,7 @@ public class WidgetTests
 
         Assert.DoesNotContain(players, icons);
         Assert.Equal(8, icons.Count);
-        Assert.Equal(badge.iconindex, int.Parse(badge.head.Sprite!.Path!["Assets/Vestaro/DynamicAssets/Ui/headicon/head".Length..^".png".Length]));
+        Assert.Equal(badge.iconindex, int.Parse(badge.head.Sprite!.Path!["Assets/Vestaro/DynamicAssets/Ui/headicon/head".Length..^".png".Length], CultureInfo.InvariantCulture));
     });
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pomelune.Engine;
 using Pomelune.Foundation;
 
@@ -56,7 +57,7 @@ public class StringUtilityTests
     public void Enumerations_take_defined_numbers_and_exact_names_and_log_the_rest() => WithEngine(host =>
     {
         Assert.Equal(LogLevel.Warning, StringUtility.StringToEnum<LogLevel>("Warning"));
-        Assert.Equal(LogLevel.Error, StringUtility.StringToEnum<LogLevel>(((int)LogLevel.Error).ToString()));
+        Assert.Equal(LogLevel.Error, StringUtility.StringToEnum<LogLevel>(((int)LogLevel.Error).ToString(CultureInfo.InvariantCulture)));
         Assert.Equal(default, StringUtility.StringToEnum<LogLevel>(""));
         Assert.Empty(host.Lines(LogLevel.Error));
 
@@ -117,7 +118,7 @@ public class StringUtilityTests
     });
 
     [Fact]
-    public void A_shuffled_copy_takes_every_element_and_empties_its_input()
+    public void A_shuffled_copy_takes_every_element_and_empties_its_input() => WithEngine(host =>
     {
         var input = Enumerable.Range(0, 50).ToList();
 
@@ -125,5 +126,6 @@ public class StringUtilityTests
 
         Assert.Empty(input);
         Assert.Equal(Enumerable.Range(0, 50), shuffled.Order());
-    }
+        Assert.NotEqual(Enumerable.Range(0, 50), shuffled);
+    });
 }

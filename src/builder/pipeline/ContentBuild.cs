@@ -102,7 +102,7 @@ public sealed class ContentBuild(Workspace workspace, IReadOnlyList<IImporter> i
 
         var current = jobs.Select(job => records.GetValueOrDefault(job.BundleName)).OfType<JobRecord>().ToList();
         File.WriteAllText(RecordsFile, JsonSerializer.Serialize(current));
-        return faults.Count == 0 ? (current, stale.Count) : throw (faults.Count == 1 ? faults.First() : new AggregateException(faults));
+        return faults.IsEmpty ? (current, stale.Count) : throw (faults.Count == 1 ? faults.First() : new AggregateException(faults));
     }
 
     private List<JobRecord> ReadRecords()

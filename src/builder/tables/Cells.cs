@@ -13,7 +13,7 @@ public static class Cells
 
     public static bool IsInt(string text) => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
 
-    public static int Int(SheetRow row, string column) => Int(row, column, row[column]);
+    public static int Number(SheetRow row, string column) => Number(row, column, row[column]);
 
     /// <summary>Whole numbers joined by the separator; <paramref name="count"/>, when given, is how many there must be.</summary>
     public static int[] Ints(SheetRow row, string column, int? count = null, int atLeast = 1) => Ints(row, column, row[column], count, atLeast);
@@ -44,7 +44,7 @@ public static class Cells
         }
     }
 
-    private static int Int(SheetRow row, string column, string text) =>
+    private static int Number(SheetRow row, string column, string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value
         : throw row.Fault(column, $"'{text}' is not a whole number");
 }

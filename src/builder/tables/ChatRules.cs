@@ -28,7 +28,7 @@ public static class ChatRules
                 throw row.Fault("LanguageList", "holds an empty text key");
             }
 
-            Cells.Range(row, "Chance", Cells.Int(row, "Chance"), 0, 100);
+            Cells.Range(row, "Chance", Cells.Number(row, "Chance"), 0, 100);
             var pool = Cells.Groups2(row, "GiftPool", count: 2);
             Cells.Range(row, "GiftPool", pool.Sum(group => group[1]), 0, 100);
         }

@@ -29,6 +29,9 @@ public static class GameDataRules
     public static readonly int[] Presenting = [10001, 10002, 10003, 10004, 10005, 20004, 20005];
 
     /// <summary>Animations that screens play on characters by number.</summary>
+    /// <summary>The constants that each name a slot, where the sheet has them.</summary>
+    private static readonly int[] SlotConstants = [14, 15, 16, 17];
+
     public static readonly int[] NamedAnimations = [.. Poses, .. PickReactions, .. Presenting];
 
     /// <summary>The pets' animations: 1001 + the pet or the level step.</summary>
@@ -67,7 +70,7 @@ public static class GameDataRules
         }
 
         int[] Listed(int id) => tables.Row(Constant, id) is { } row ? Cells.Ints(row, Param) : [];
-        played.AddRange(tables.Rows(People).Select(row => (row["Body"], Cells.Int(row, "DefaultMoveAnine"))));
+        played.AddRange(tables.Rows(People).Select(row => (row["Body"], Cells.Number(row, "DefaultMoveAnine"))));
         foreach (var level in tables.Rows(PKLevel))
         {
             var characters = Cells.Ints(level, "CharacterID");
@@ -75,7 +78,7 @@ public static class GameDataRules
             Add(characters[^1], Presenting);
         }
 
-        int[] shown = [.. Poses, .. Listed(18), .. Listed(29), .. tables.Rows(PKLevel).Select(row => Cells.Int(row, "UseAni"))];
+        int[] shown = [.. Poses, .. Listed(18), .. Listed(29), .. tables.Rows(PKLevel).Select(row => Cells.Number(row, "UseAni"))];
         foreach (var people in Listed(4).Take(1).Concat(Listed(28)))
         {
             Add(people, shown);
@@ -110,7 +113,7 @@ public static class GameDataRules
         Refers(tables, Need(tables, Constant, 4, "the player's character"), Param, People, Ids(4, "").Take(1));
         Cells.Ints(Need(tables, Constant, 6, "a new player's diamonds"), Param, count: 1);
         Cells.Range(Need(tables, Constant, 10, "the level count"), Param, Ids(10, "")[0], 1, int.MaxValue);
-        foreach (var id in new[] { 14, 15, 16, 17 }.Where(id => tables.Has(Constant, id)))
+        foreach (var id in SlotConstants.Where(id => tables.Has(Constant, id)))
         {
             Refers(tables, tables.Row(Constant, id)!, Param, Slot, Ids(id, ""));
         }
@@ -133,7 +136,7 @@ public static class GameDataRules
         var inSlot = new Dictionary<int, int>();
         foreach (var row in tables.Rows(DressUp))
         {
-            var slot = Cells.Int(row, "SlotID");
+            var slot = Cells.Number(row, "SlotID");
             Refers(tables, row, "SlotID", Slot, slot);
             inSlot[slot] = inSlot.GetValueOrDefault(slot) + 1;
             if (inSlot[slot] > MaxGarmentsInSlot)
@@ -145,7 +148,7 @@ public static class GameDataRules
         foreach (var skin in Skins)
         {
             var row = Need(tables, DressUp, skin, "a skin colour, filed under slot 1");
-            if (Cells.Int(row, "SlotID") != SkinSlot)
+            if (Cells.Number(row, "SlotID") != SkinSlot)
             {
                 throw row.Fault("SlotID", $"skin colour {skin} belongs in slot {SkinSlot}");
             }
@@ -173,7 +176,7 @@ public static class GameDataRules
         Need(tables, People, NewPlayer, "its outfit is a new player's");
         foreach (var row in tables.Rows(People))
         {
-            Refers(tables, row, "DefaultMoveAnine", MoveAnime, Cells.Int(row, "DefaultMoveAnine"));
+            Refers(tables, row, "DefaultMoveAnine", MoveAnime, Cells.Number(row, "DefaultMoveAnine"));
             CheckOutfit(tables, row, "InitialDressUp");
         }
     }
@@ -195,7 +198,7 @@ public static class GameDataRules
                 throw row.Fault(column, $"slot {slot} is dressed twice");
             }
 
-            if (garment != -1 && (tables.Row(DressUp, garment) is not { } worn || Cells.Int(worn, "SlotID") != slot))
+            if (garment != -1 && (tables.Row(DressUp, garment) is not { } worn || Cells.Number(worn, "SlotID") != slot))
             {
                 throw row.Fault(column, $"garment {garment} is not a garment of slot {slot}");
             }

@@ -41,7 +41,7 @@ public static class LevelRules
             throw reward.Fault("Gift", $"the mark at {unreachable} lies beyond the bar's end at {BarEnd}; from {HiddenGift} up it is hidden");
         }
 
-        var idle = AutoSteps * Cells.Int(reward, "AutoSpeed") / 10f;
+        var idle = AutoSteps * Cells.Number(reward, "AutoSpeed") / 10f;
         if (gifts[0] < HiddenGift && idle <= gifts[0])
         {
             throw reward.Fault("AutoSpeed", $"the bar grows to {idle} by itself, short of the first mark at {gifts[0]}");
@@ -51,17 +51,17 @@ public static class LevelRules
     private static void CheckLevel(TableSet tables, SheetRow row)
     {
         GameDataRules.Refers(tables, row, "CharacterID", GameDataRules.People, Cells.Ints(row, "CharacterID", count: 2));
-        GameDataRules.Refers(tables, row, "UnlockPeopleID", GameDataRules.People, Cells.Int(row, "UnlockPeopleID"));
-        GameDataRules.Refers(tables, row, "UseAni", GameDataRules.MoveAnime, Cells.Int(row, "UseAni"));
-        if (Cells.Int(row, "GameType") != 1)
+        GameDataRules.Refers(tables, row, "UnlockPeopleID", GameDataRules.People, Cells.Number(row, "UnlockPeopleID"));
+        GameDataRules.Refers(tables, row, "UseAni", GameDataRules.MoveAnime, Cells.Number(row, "UseAni"));
+        if (Cells.Number(row, "GameType") != 1)
         {
             // The PK result waits these seconds before each of its stages.
-            Cells.Ints(tables.Row(GameDataRules.MoveAnime, Cells.Int(row, "UseAni"))!, "Time", atLeast: ScoreSteps + 1);
+            Cells.Ints(tables.Row(GameDataRules.MoveAnime, Cells.Number(row, "UseAni"))!, "Time", atLeast: ScoreSteps + 1);
         }
 
         CheckScores(row);
         CheckOffers(tables, row);
-        if (Cells.Int(row, "GameType") == 1)
+        if (Cells.Number(row, "GameType") == 1)
         {
             var reward = tables.Row(GameDataRules.RewardLevel, row.Key) ?? throw row.Fault("GameType", $"a live-stream level needs a row in {GameDataRules.RewardLevel}");
             CheckGifts(reward);
@@ -71,7 +71,7 @@ public static class LevelRules
     /// <summary>The level's score gains: the winner's lowest total must beat the loser's highest.</summary>
     private static void CheckScores(SheetRow row)
     {
-        Cells.Range(row, "Winrate", Cells.Int(row, "Winrate"), 0, 100);
+        Cells.Range(row, "Winrate", Cells.Number(row, "Winrate"), 0, 100);
         foreach (var column in new[] { "WinnerParam", "LoserParam" })
         {
             if (Cells.Ints(row, column, count: 3) is [_, var low, var high] && low > high)

@@ -44,7 +44,7 @@ public sealed class AssetBundle : IAlive
     public Request<Asset?> LoadAsync(string path, Type type) =>
         Request<Asset?>.Start(() => file.KindOf(path) is null ? null : file.Read(path), entry => Load(path, type, entry));
 
-    public Asset[] LoadAll() => [.. file.Paths.Select(path => Load(path, typeof(Asset))!)];
+    public Asset[] LoadAll() => [.. file.Paths.Select(path => Load<Asset>(path)!)];
 
     /// <summary>Closes the file. What was loaded from it stays usable unless <paramref name="withLoadedAssets"/>.</summary>
     public void Unload(bool withLoadedAssets)

@@ -7,7 +7,7 @@ namespace Pomelune.Engine.Drawing;
 /// Draws the scene's graphics in order. While a graphic draws, the canvas is in its node's units with the pivot at the
 /// origin and, as Skia likes it, y DOWN.
 /// </summary>
-public sealed class Painter
+public sealed class Painter : IDisposable
 {
     private const int MostTints = 512;
 
@@ -140,6 +140,17 @@ public sealed class Painter
         }
 
         Canvas.RestoreToCount(outer);
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        foreach (var filter in tints.Values)
+        {
+            filter.Dispose();
+        }
+
+        tints.Clear();
     }
 
     private SKColorFilter? TintFilter(SKColor tint)

@@ -42,7 +42,7 @@ public static class ScreenCapture
         using var recorder = new SKPictureRecorder();
         Draw(recorder.BeginRecording(new SKRect(0, 0, width, height)), x, y, height);
         var frame = recorder.EndRecording();
-        return new Texture(width, height, Job<SKImage>.Start(() => Develop(frame, width, height)));
+        return new Texture(width, height, Job.Start(() => Develop(frame, width, height)));
     }
 
     private static void Draw(SKCanvas canvas, int x, int y, int height)

@@ -12,7 +12,7 @@ namespace Pomelune.Engine.Drawing;
 /// a software renderer tens of milliseconds; drawing these once while the game starts keeps that cost out of the frame
 /// in which a player first puts on a garment or opens a tab.
 /// </summary>
-public sealed class StyleSamples
+public sealed class StyleSamples : IDisposable
 {
     /// <summary>The room that one sample takes on the canvas, in pixels, with its centre at the origin.</summary>
     public const int Cell = 48;
@@ -52,6 +52,8 @@ public sealed class StyleSamples
 
     /// <summary>The shaders that the image samples cover, so that a new one cannot be forgotten.</summary>
     internal IEnumerable<Shader> Shaders => samples.Select(sample => sample.Graphic.Material?.Shader ?? Shader.Plain).Distinct();
+
+    public void Dispose() => painter.Dispose();
 
     /// <summary>Draws one sample centred on the canvas's origin, within <see cref="Cell"/> pixels.</summary>
     public void Draw(SKCanvas canvas, int index)

@@ -167,7 +167,7 @@ public sealed class Texture : Asset
         {
             // The copy back from the GPU belongs to the thread that draws; only the encoding moves to the worker.
             var copy = image.ToRasterImage(ensurePixelData: true);
-            return Job<byte[]>.Start(() =>
+            return Job.Start(() =>
             {
                 using (copy)
                 {
@@ -177,8 +177,8 @@ public sealed class Texture : Asset
         }
 
         var (pixels, info) = (packed, Info);
-        var made = image is { } ready ? Job<SKImage>.Done(ready) : unpacking ?? Job<SKImage>.Start(() => Unpack(pixels, info));
-        return Job<byte[]>.Start(() => Encode(made.Result));
+        var made = image is { } ready ? Job.Done(ready) : unpacking ?? Job.Start(() => Unpack(pixels, info));
+        return Job.Start(() => Encode(made.Result));
     }
 
     /// <summary>The colour at a pixel, counted from the top left.</summary>
@@ -214,11 +214,11 @@ public sealed class Texture : Asset
             var (bytes, info) = (packed, Info);
             if (Painter.Gpu is not null && GlUpload.Ready)
             {
-                leveling = Job<MipLevels>.Start(() => MipLevels.Make(Unpack(bytes, info)));
+                leveling = Job.Start(() => MipLevels.Make(Unpack(bytes, info)));
             }
             else
             {
-                unpacking = Job<SKImage>.Start(() => Unpack(bytes, info));
+                unpacking = Job.Start(() => Unpack(bytes, info));
             }
         }
     }

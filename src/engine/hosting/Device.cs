@@ -30,6 +30,22 @@ public static class Device
         _ => SystemLanguage.Unknown,
     };
 
+    /// <summary>The whole text of a file that ships with the game; throws an <see cref="IOException"/> when it cannot be read.</summary>
+    public static string ReadShippedText(string path) => File.ReadAllText(Path.Join(ContentFolder, path));
+
+    /// <summary>The full path of a file that ships with the game, or null when the path leads out of the content folder or to no file.</summary>
+    public static string? ShippedFile(string path)
+    {
+        if (path.Length == 0 || Path.IsPathRooted(path))
+        {
+            return null;
+        }
+
+        var root = Path.GetFullPath(ContentFolder);
+        var full = Path.GetFullPath(Path.Join(root, path));
+        return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal) && File.Exists(full) ? full : null;
+    }
+
     /// <summary>Where a path of the phone's shared storage lies on this machine: under the data folder.</summary>
     public static string SharedStorage(string phonePath) => Path.Join(DataFolder, phonePath);
 }

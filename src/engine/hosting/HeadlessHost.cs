@@ -49,6 +49,7 @@ public class HeadlessHost(string contentFolder, string dataFolder, int seed = 1)
 
     public void WriteLog(LogLevel level, string message) => Logged.Enqueue((level, message));
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "A host's frames are stepped through the host that a test holds.")]
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -14,7 +14,10 @@ public sealed partial class ParticleEmitter : Graphic
 {
     private static int emitters;
 
+    // A generator of each emitter's own, so that which effects happen to show never moves the game's own draws.
+#pragma warning disable RS0030
     private readonly Random random = new(++emitters);
+#pragma warning restore RS0030
     private Particle[] particles = [];
     private SKRect[] cells = [];
     private SKRotationScaleMatrix[] places = [];

@@ -92,6 +92,14 @@ public sealed class StoredFile(string path, bool keepsLastGoodCopy = true)
     /// Removes the unfinished writes left in a folder, for files such as photos that are listed rather than read by
     /// name. Only a game that holds the data folder may call it, or it would cut off its own writes.
     /// </summary>
+    /// <summary>The names of the files that a folder holds, its unfinished writes among them; none when it does not exist.</summary>
+    public static IEnumerable<string> NamesIn(string folder) =>
+        Directory.Exists(folder) ? Directory.EnumerateFiles(folder).Select(System.IO.Path.GetFileName).OfType<string>() : [];
+
+    /// <summary>The file's bytes as they are, with no copy tried and nothing set aside: for files that only show something.</summary>
+    /// <exception cref="IOException">The file is missing or cannot be read.</exception>
+    public byte[] ReadAsIs() => File.ReadAllBytes(Path);
+
     public static void DropUnfinishedWrites(string folder)
     {
         string[] unfinished;

@@ -27,7 +27,7 @@ public abstract class Control : Component
     }
 
     /// <summary>The pointer moved between two screen points while this control has the drag.</summary>
-    protected internal virtual void OnDrag(Vector2 from, Vector2 to)
+    protected internal virtual void OnDrag(Vector2 from, Vector2 until)
     {
     }
 

@@ -8,7 +8,8 @@ public static class Input
 {
     private static readonly Queue<Action> Pending = new();
 
-    public static Vector2 Pointer { get; private set; }
+    /// <summary>Where the finger last was.</summary>
+    public static Vector2 Position { get; private set; }
 
     /// <summary>Whether the finger went down in this frame.</summary>
     public static bool WentDown { get; private set; }
@@ -18,19 +19,19 @@ public static class Input
 
     public static void Press(Vector2 point) => Pending.Enqueue(() =>
     {
-        (Pointer, WentDown) = (point, true);
+        (Position, WentDown) = (point, true);
         Gesture.Begin(point);
     });
 
-    public static void Move(Vector2 point) => Pending.Enqueue(() => Gesture.Move(Pointer = point));
+    public static void Move(Vector2 point) => Pending.Enqueue(() => Gesture.Move(Position = point));
 
-    public static void Release(Vector2 point) => Pending.Enqueue(() => Gesture.End(Pointer = point));
+    public static void Release(Vector2 point) => Pending.Enqueue(() => Gesture.End(Position = point));
 
     /// <summary>Ends a press without a tap, as when the window loses the pointer.</summary>
     public static void Cancel() => Pending.Enqueue(Gesture.Cancel);
 
     /// <summary>Upward is positive.</summary>
-    public static void Wheel(Vector2 point, float notches) => Pending.Enqueue(() => Gesture.Wheel(Pointer = point, notches));
+    public static void Wheel(Vector2 point, float notches) => Pending.Enqueue(() => Gesture.Wheel(Position = point, notches));
 
     /// <summary>Finished text: a typed character, or what an input method commits.</summary>
     public static void Type(string text) => Pending.Enqueue(() => TextInput.Focused?.Type(text));

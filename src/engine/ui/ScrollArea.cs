@@ -43,9 +43,9 @@ public sealed class ScrollArea : Control
 
     protected internal override void OnRelease() => held = false;
 
-    protected internal override void OnDrag(Vector2 from, Vector2 to)
+    protected internal override void OnDrag(Vector2 from, Vector2 until)
     {
-        var distance = ToLocal(to).Y - ToLocal(from).Y;
+        var distance = ToLocal(until).Y - ToLocal(from).Y;
         Offset += distance;
         dragged += distance;
     }

@@ -113,10 +113,10 @@ public sealed class TextInput : Control
     protected internal override void OnPress()
     {
         Focus();
-        MoveTo(PositionAt(Input.Pointer), select: false);
+        MoveTo(PositionAt(Input.Position), select: false);
     }
 
-    protected internal override void OnDrag(Vector2 from, Vector2 to) => MoveTo(PositionAt(to), select: true);
+    protected internal override void OnDrag(Vector2 from, Vector2 until) => MoveTo(PositionAt(until), select: true);
 
     protected override void OnCreate()
     {

@@ -15,15 +15,15 @@ public sealed class WebOperation(WebRequest request) : INotifyCompletion
 
     public WebRequest GetResult() => Request;
 
-    public void OnCompleted(Action next)
+    public void OnCompleted(Action continuation)
     {
         if (IsCompleted)
         {
-            next();
+            continuation();
         }
         else
         {
-            continuation += next;
+            this.continuation += continuation;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Pomelune.Engine;
 using Pomelune.Engine.Assets;
@@ -82,7 +83,7 @@ public static class Loader
 
     private static void OnInit()
     {
-        prefixIndex = stringBuilder.Clear().Append($"{Device.ContentFolder}/AssetBundle/{Platform}/").Length;
+        prefixIndex = stringBuilder.Clear().Append(CultureInfo.InvariantCulture, $"{Device.ContentFolder}/AssetBundle/{Platform}/").Length;
         ResourceManager.instance.Initialize(Platform, GetFileUrl, editor: false, BundleOffset);
     }
 

@@ -9,7 +9,10 @@ public sealed class Profiler(string name, int level = 0)
 {
     private const long Idle = -1;
 
+    // The profiler measures how long loads really take; nothing in play reads it.
+#pragma warning disable RS0030
     private static readonly Stopwatch ms_Stopwatch = Stopwatch.StartNew();
+#pragma warning restore RS0030
     private static readonly StringBuilder ms_StringBuilder = new();
     private static readonly Stack<Profiler> ms_Stack = new();
 
@@ -21,7 +24,9 @@ public sealed class Profiler(string name, int level = 0)
     private int m_Count;
 
     /// <summary>The shared stopwatch's ticks, ten million a second; a test may turn the clock by hand.</summary>
+#pragma warning disable RS0030
     internal static Func<long> ReadTicks { get; set; } = () => ms_Stopwatch.Elapsed.Ticks;
+#pragma warning restore RS0030
 
     private static long Ticks => ReadTicks();
 

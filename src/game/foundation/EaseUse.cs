@@ -31,5 +31,5 @@ public static class EaseUse
     public static Material? LoadMat(string name) => Loader.LoadAsset<Material>(name + MaterialFile);
 
     /// <summary>Where the pointer is, in world units.</summary>
-    public static Vector2 GetCamPos() => Camera.Main.ScreenToWorld(Input.Pointer);
+    public static Vector2 GetCamPos() => Camera.Main.ScreenToWorld(Input.Position);
 }

@@ -1,16 +1,17 @@
+using Pomelune.Engine;
+
 namespace Pomelune.Foundation;
 
-/// <summary>A shuffled copy of a list, drawn with a generator of its own.</summary>
+/// <summary>A shuffled copy of a list, drawn from the game's random numbers.</summary>
 public static class ListExtensions
 {
     /// <summary>Moves every element, in random order, into a new list: the input is left empty.</summary>
     public static List<T> ShuffleList<T>(this List<T> list)
     {
-        var random = new Random((int)DateTime.Now.Ticks);
         var shuffled = new List<T>(list.Count);
         while (list.Count > 0)
         {
-            var index = random.Next(0, list.Count);
+            var index = Rng.Range(0, list.Count);
             shuffled.Add(list[index]);
             list.RemoveAt(index);
         }

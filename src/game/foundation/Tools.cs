@@ -58,7 +58,7 @@ public sealed partial class Tools : SingleTon<Tools>
     {
         try
         {
-            return File.ReadAllText(Path.Join(Device.ContentFolder, path));
+            return Device.ReadShippedText(path);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -63,26 +63,22 @@ public static partial class GardenTool
     public static string GetLevelSaveSprite(int index)
     {
         var wanted = LevelPhotoPrefix + index.ToString(CultureInfo.InvariantCulture) + PhotoExtension;
-        if (!Directory.Exists(DefaultPath))
-        {
-            return "";
-        }
-
-        var found = Directory.EnumerateFiles(DefaultPath).Select(Path.GetFileName).FirstOrDefault(file => file == wanted);
+        var found = StoredFile.NamesIn(DefaultPath).FirstOrDefault(file => file == wanted);
         return found is null ? "" : DefaultPath + "/" + found;
     }
 
     /// <summary>The picture in a photo file as a sprite with its pivot at the centre; none for a missing or damaged file.</summary>
     public static Sprite? GetSpriteForPath(string filePath)
     {
-        if (string.IsNullOrEmpty(filePath) || !File.Exists(filePath))
+        var file = string.IsNullOrEmpty(filePath) ? null : new StoredFile(filePath, keepsLastGoodCopy: false);
+        if (file?.Exists() != true)
         {
             return null;
         }
 
         try
         {
-            if (Texture.FromPng(File.ReadAllBytes(filePath)) is { } picture)
+            if (Texture.FromPng(file.ReadAsIs()) is { } picture)
             {
                 return new Sprite(picture);
             }
@@ -134,11 +130,11 @@ public static partial class GardenTool
     {
         if (PhotoFile(name) is not { } file)
         {
-            return Job<bool>.Done(false);
+            return Job.Done(false);
         }
 
         var png = tex.EncodePngAsync();
-        return Job<bool>.Start(() => Log.Guard(() => file.Write(png.Result)));
+        return Job.Start(() => Log.Guard(() => file.Write(png.Result)));
     }
 
     /// <summary>A photo write cut off by the end of the process leaves its temporary file; the start clears them.</summary>

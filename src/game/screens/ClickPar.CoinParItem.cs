@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Pomelune.Engine;
 using Pomelune.Engine.Scenes;
 using Pomelune.Engine.Tweens;
@@ -31,7 +32,7 @@ public sealed partial class ClickPar
         public CoinParItem(Node obj)
         {
             Init(obj);
-            CoinList = [.. Enumerable.Range(0, Coins).Select(i => obj.Child(i.ToString()))];
+            CoinList = [.. Enumerable.Range(0, Coins).Select(i => obj.Child(i.ToString(CultureInfo.InvariantCulture)))];
             Hide();
         }
 

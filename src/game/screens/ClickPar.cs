@@ -70,7 +70,7 @@ public sealed partial class ClickPar : Component
     public void ShowStar(Vector2 pos, float yoffset, int postype)
     {
         SoundHelper.Ins.PlaySound(ClickSound, SoundHelper.Effect, 1);
-        Take(clickParItems, StarLimit, () => NewItem(AssetsPath.StarPar, StarScale))?.SetPlay(Input.Pointer, ScreenPoint, 0, StarSeconds);
+        Take(clickParItems, StarLimit, () => NewItem(AssetsPath.StarPar, StarScale))?.SetPlay(Input.Position, ScreenPoint, 0, StarSeconds);
     }
 
     /// <summary>Ten coins gather at <paramref name="start"/> and fly to <paramref name="end"/>; <paramref name="count"/> is not used.</summary>
@@ -114,7 +114,7 @@ public sealed partial class ClickPar : Component
     {
         if (ClcikParSwitch && Input.WentDown)
         {
-            ShowStar(Input.Pointer, 0, ScreenPoint);
+            ShowStar(Input.Position, 0, ScreenPoint);
         }
     }
 

@@ -46,7 +46,7 @@ public sealed class UiGuideMask : UiScreen<UiGuideMask>, IUiScreen
     {
         base.Init(obj);
         MaskImg = obj.Get<Image>("bg");
-        MaskMat = MaskImg.Material ?? throw new NullReferenceException($"{MaskImg.Node.Path} has no material.");
+        MaskMat = MaskImg.Material ?? throw new InvalidOperationException($"{MaskImg.Node.Path} has no material.");
         hands = obj.Child("handsicon");
         hands.ScaleTo(HandPulseScale, HandPulseSeconds).SetLoops(-1, LoopType.Yoyo);
     }

@@ -84,7 +84,7 @@ public sealed class AFManager : MonoSingleton<AFManager>
 
         string channel;
         var text = status?.ToString() ?? "";
-        if (text == "Organic" || text.ToLowerInvariant() == "organic")
+        if (text == "Organic" || text.Equals("organic", StringComparison.OrdinalIgnoreCase))
         {
             SDKLocalData.IsNatureUser = true;
             channel = "org";

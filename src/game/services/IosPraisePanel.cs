@@ -26,7 +26,10 @@ public sealed class IosPraisePanel : Component
         {
             for (var i = 0; i <= index && i < starNode!.Children.Count; i++)
             {
-                starNode.Children[i].Children.FirstOrDefault()?.Active = true;
+                if (starNode.Children[i].Children is [var star, ..])
+                {
+                    star.Active = true;
+                }
             }
 
             if (index > 2)

@@ -21,5 +21,5 @@ public abstract class ExcelDataBase<T> : Asset
         writer.Write(JsonSerializer.SerializeToUtf8Bytes(Items.GetValue(this), typeof(T[]), Stored));
 
     protected override void Read(AssetReader reader) =>
-        Items.SetValue(this, JsonSerializer.Deserialize(reader.ReadBytes((int)reader.BaseStream.Length), typeof(T[]), Stored));
+        Items.SetValue(this, JsonSerializer.Deserialize<T[]>(reader.ReadBytes((int)reader.BaseStream.Length), Stored));
 }

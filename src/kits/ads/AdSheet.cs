@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Pomelune.Engine;
 using Pomelune.Engine.Localisation;
 using Pomelune.Engine.Scenes;
@@ -19,6 +20,7 @@ public sealed class AdSheet : Component
     private IDisposable? interruption;
     private AdUnit? unit;
     private long startFrame;
+    private (string Text, CompositeFormat Format)? wait;
 
     [Authored] public Button? CloseButton { get; set; }
 
@@ -89,11 +91,23 @@ public sealed class AdSheet : Component
             Earned |= Seconds >= RewardSeconds;
             Countdown?.Value = Earned
                 ? Localiser.Translate(AdWords.EarnedTerm)
-                : string.Format(CultureInfo.InvariantCulture, Localiser.Translate(AdWords.WaitTerm), (int)MathF.Ceiling(RewardSeconds - Seconds));
+                : string.Format(CultureInfo.InvariantCulture, WaitFormat(), (int)MathF.Ceiling(RewardSeconds - Seconds));
         }
         else
         {
             CloseButton?.Node.Active = Seconds >= InterstitialCloseDelay;
         }
+    }
+
+    /// <summary>The countdown's text in the player's language, parsed again only when the language changes.</summary>
+    private CompositeFormat WaitFormat()
+    {
+        var text = Localiser.Translate(AdWords.WaitTerm);
+        if (wait?.Text != text)
+        {
+            wait = (text, CompositeFormat.Parse(text));
+        }
+
+        return wait.Value.Format;
     }
 }

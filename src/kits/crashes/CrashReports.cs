@@ -32,6 +32,6 @@ public static class CrashReports
             }
         };
         AppDomain.CurrentDomain.UnhandledException += (_, args) =>
-            Report.Append(new JsonObject { ["time"] = DateTime.UtcNow.ToString("O"), ["fatal"] = true, ["exception"] = args.ExceptionObject.ToString() });
+            Report.Append(new JsonObject { ["time"] = Clock.UtcNow.ToString("O"), ["fatal"] = true, ["exception"] = args.ExceptionObject.ToString() });
     }
 }

@@ -30,16 +30,16 @@ public static class Json
         null => null,
         JsonNode node => node.DeepClone(),
         bool flag => JsonValue.Create(flag),
-        int or long or short or byte => JsonValue.Create(Convert.ToInt64(value)),
+        int or long or short or byte => JsonValue.Create(Convert.ToInt64(value, CultureInfo.InvariantCulture)),
         float single => JsonValue.Create(float.IsFinite(single) ? double.Parse(single.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture) : 0),
         double number => JsonValue.Create(number),
         decimal number => JsonValue.Create(number),
-        IDictionary<string, object> map => Object(map),
-        IDictionary<string, string> map => Object(map.ToDictionary(pair => pair.Key, pair => (object)pair.Value)),
+        IDictionary<string, object> map => FromMap(map),
+        IDictionary<string, string> map => FromMap(map.ToDictionary(pair => pair.Key, pair => (object)pair.Value)),
         _ => JsonValue.Create(value.ToString()),
     };
 
-    public static JsonObject Object(IEnumerable<KeyValuePair<string, object>> map)
+    public static JsonObject FromMap(IEnumerable<KeyValuePair<string, object>> map)
     {
         var json = new JsonObject();
         foreach (var (key, value) in map)

@@ -1,18 +1,15 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Threading;
-using Microsoft.Win32.SafeHandles;
 using Pomelune.Engine;
 using Pomelune.Engine.Hosting;
+using Pomelune.Engine.Storage;
 
 namespace Pomelune.Kits.Reports;
 
 /// <summary>
-/// One kit's report: JSON objects appended a line at a time to a file under "reports/" in the data folder, and
-/// handed to the system at once, so a game that is killed loses none. They are not forced onto the disk line by line:
-/// events come from the main thread, and waiting for a busy disk there held frames for a tenth of a second. Any thread
-/// may append. When the file outgrows its bound it becomes the ".1" copy and a new file begins, so two bounds' worth is
-/// the most that a kit keeps.
+/// One kit's report: JSON objects appended a line at a time to a <see cref="LineFile"/> under "reports/" in the data
+/// folder, so a game that is killed loses none, and two bounds' worth is the most that a kit keeps. Any thread may append.
 /// </summary>
 public sealed class ReportFile(string name, long bound = ReportFile.DefaultBound)
 {
@@ -40,7 +37,7 @@ public sealed class ReportFile(string name, long bound = ReportFile.DefaultBound
         {
             try
             {
-                Write(bytes);
+                new LineFile(Path, bound).Append(bytes);
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
@@ -56,49 +53,12 @@ public sealed class ReportFile(string name, long bound = ReportFile.DefaultBound
         }
     }
 
-    private void Write(byte[] bytes)
-    {
-        var path = Path;
-        var file = Open(path);
-        try
-        {
-            var length = RandomAccess.GetLength(file);
-            if (length > 0 && length + bytes.Length > bound)
-            {
-                file.Dispose();
-                File.Move(path, path + ".1", overwrite: true);
-                (file, length) = (Open(path), 0);
-            }
-
-            RandomAccess.Write(file, bytes, length);
-        }
-        finally
-        {
-            file.Dispose();
-        }
-    }
-
-    /// <summary>Unbuffered: a line that has been appended is the system's, and survives the game being killed.</summary>
-    private static SafeFileHandle Open(string path)
-    {
-        try
-        {
-            return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, FileOptions.None);
-        }
-        catch (DirectoryNotFoundException)
-        {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            return File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read, FileOptions.None);
-        }
-    }
-
     /// <summary>The lines written so far, oldest first, the rotated copy included.</summary>
     public IReadOnlyList<JsonObject> Read()
     {
         lock (gate)
         {
-            return [.. new[] { Path + ".1", Path }.Where(File.Exists).SelectMany(File.ReadAllLines)
-                .Where(line => line.Length > 0).Select(line => JsonNode.Parse(line)!.AsObject())];
+            return [.. new LineFile(Path, bound).ReadLines().Where(line => line.Length > 0).Select(line => JsonNode.Parse(line)!.AsObject())];
         }
     }
 }

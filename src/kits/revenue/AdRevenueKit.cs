@@ -24,6 +24,6 @@ public static class AdRevenueKit
             ["app_id"] = AppId,
             ["attribution_platform"] = attributionPlatform,
             ["attribution_device_id"] = attributionDeviceId,
-            ["impression"] = Json.Object(impression),
+            ["impression"] = Json.FromMap(impression),
         });
 }

@@ -52,8 +52,6 @@ public static class Links
             return Handed.Contains(absolute.Scheme) ? absolute : null;
         }
 
-        var shipped = Path.GetFullPath(Path.Join(Device.ContentFolder, url));
-        var inside = shipped.StartsWith(Path.GetFullPath(Device.ContentFolder) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-        return url.Length > 0 && !Path.IsPathRooted(url) && inside && File.Exists(shipped) ? new Uri(shipped) : null;
+        return Device.ShippedFile(url) is { } shipped ? new Uri(shipped) : null;
     }
 }

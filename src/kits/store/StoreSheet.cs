@@ -73,7 +73,10 @@ public sealed class StoreSheet : Component
         stars = count;
         for (var i = 0; i < (Stars?.Children.Count ?? 0); i++)
         {
-            Stars!.Children[i].Children.FirstOrDefault()?.Active = i < count;
+            if (Stars!.Children[i].Children is [var star, ..])
+            {
+                star.Active = i < count;
+            }
         }
 
         SubmitButton?.Interactable = count > 0;

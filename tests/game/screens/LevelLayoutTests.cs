@@ -89,7 +89,7 @@ public class LevelLayoutTests
         for (var moment = 0; moment < 8; moment++)
         {
             var pet = ScreenBox(Drawn(live._SkeletonGraphicBgCat));
-            foreach (var bubble in new[] { "iconL", "iconR" })
+            foreach (var bubble in (string[])["iconL", "iconR"])
             {
                 AssertApart("level-pet", "the pet", pet, bubble, ScreenBox(Drawn(live.PeopleOhter!._SkeletonGraphic, bubble)));
             }

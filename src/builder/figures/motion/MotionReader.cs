@@ -181,7 +181,7 @@ public sealed partial class MotionReader(Rig rig, string file)
     private static string Swap(string name, Regex side) =>
         side.Replace(name, match => (match.Groups[1].Value == "L" ? "R" : "L") + match.Groups[2].Value, 1);
 
-    private int Offset(XElement element, string channel) =>
+    private static int Offset(XElement element, string channel) =>
         Array.IndexOf(Channels.BoneNames, channel) is >= 0 and var offset ? offset : throw element.Fault($"'{channel}' is not one of {string.Join(", ", Channels.BoneNames)}");
 
     private int BoneIndex(XElement element, string name) => rig.BoneIndex(name) is >= 0 and var index ? index : throw element.Fault($"the rig has no bone '{name}'");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pomelune.Engine;
 using Pomelune.Engine.Hosting;
 using Pomelune.Engine.Scenes;
@@ -33,7 +34,7 @@ public abstract class LoaderDemo : Component
         DevicePlatform.WindowsPlayer or DevicePlatform.WindowsEditor => "Windows",
         DevicePlatform.IPhonePlayer => "iOS",
         DevicePlatform.AndroidPlayer => "Android",
-        var other => throw new PlatformNotSupportedException(string.Format("未支持的平台:{0}", other)),
+        var other => throw new PlatformNotSupportedException(string.Format(CultureInfo.InvariantCulture, "未支持的平台:{0}", other)),
     };
 
     public string GetFileUrl(string bundleName) => PrefixPath + "/" + bundleName;

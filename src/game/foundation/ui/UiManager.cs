@@ -124,7 +124,7 @@ public sealed partial class UiManager : Component
     /// <summary>Decides whether the device is a tablet and how the canvas follows the screen.</summary>
     public void PadMode()
     {
-        var canvas = Node.TryGet<Canvas>() ?? throw new NullReferenceException($"{Node.Path} has no {nameof(Canvas)}.");
+        var canvas = Node.TryGet<Canvas>() ?? throw new InvalidOperationException($"{Node.Path} has no {nameof(Canvas)}.");
         IsPad = (float)Screen.Height / Screen.Width < PhoneRatio;
         canvas.Match = IsPad || matchMode == MatchMode.Horizontal ? 1 : 0;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Pomelune.Tables.Generator;
@@ -30,10 +31,10 @@ public class ExcelCodeCreater
         text.AppendLine("/*Auto Create, Don't Edit !!!*/").AppendLine();
         foreach (var imported in Imports(excelMediumData))
         {
-            text.AppendLine($"using {imported};");
+            text.AppendLine(CultureInfo.InvariantCulture, $"using {imported};");
         }
 
-        text.AppendLine().AppendLine($"namespace {excelMediumData.codeNamespace};").AppendLine();
+        text.AppendLine().AppendLine(CultureInfo.InvariantCulture, $"namespace {excelMediumData.codeNamespace};").AppendLine();
         var parts = new List<string>();
         if (excelMediumData.isCreateCode)
         {
@@ -52,7 +53,7 @@ public class ExcelCodeCreater
     public static string CreateExcelRowItemClass(string itemClassName, ExcelMediumData excelMediumData)
     {
         var text = new StringBuilder();
-        text.AppendLine("[Serializable]").AppendLine($"public class {itemClassName} : ExcelItemBase").AppendLine("{");
+        text.AppendLine("[Serializable]").AppendLine(CultureInfo.InvariantCulture, $"public class {itemClassName} : ExcelItemBase").AppendLine("{");
         var fields = KeptColumns(excelMediumData).Select(column =>
         {
             var note = excelMediumData.propertyNodeArray?.ElementAtOrDefault(column);
@@ -110,13 +111,13 @@ public class ExcelCodeCreater
         var name = "Get" + char.ToUpperInvariant(propertyName[0]) + propertyName[1..];
         var row = $"Get{itemClassName}(id)";
         var text = new StringBuilder();
-        text.AppendLine($"{Indent}public {SheetType.Nullable(field)} {name}({idTypeStr} id) => {row} is {{ }} item ? item.{propertyName} : default;");
+        text.AppendLine(CultureInfo.InvariantCulture, $"{Indent}public {SheetType.Nullable(field)} {name}({idTypeStr} id) => {row} is {{ }} item ? item.{propertyName} : default;");
         // Only a list has elements: an unknown type text with brackets is a text column.
         var type = SheetType.Parse(propertyType);
         if (type.Depth >= 1)
         {
             var element = SheetType.Nullable(field.Replace("[]", "", StringComparison.Ordinal));
-            text.AppendLine().AppendLine($$"""
+            text.AppendLine().AppendLine(CultureInfo.InvariantCulture, $$"""
                     public {{element}} {{name}}({{idTypeStr}} id, int index) =>
                         {{row}}?.{{propertyName}} is { } values && index >= 0 && index < values.Length ? values[index] : default;
                 """);
@@ -125,7 +126,7 @@ public class ExcelCodeCreater
         if (type.Depth == 2)
         {
             var inner = SheetType.Nullable(type.Element);
-            text.AppendLine().AppendLine($$"""
+            text.AppendLine().AppendLine(CultureInfo.InvariantCulture, $$"""
                     public {{inner}} {{name}}({{idTypeStr}} id, int index1, int index2) =>
                         {{row}}?.{{propertyName}} is { } groups && index1 >= 0 && index1 < groups.Length
                         && groups[index1].array is { } values && index2 >= 0 && index2 < values.Length ? values[index2] : default;
