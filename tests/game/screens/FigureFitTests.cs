@@ -162,6 +162,9 @@ public class FigureFitTests
         host.AssertNoExceptions();
     });
 
+    /// <summary>The presenter's face and the two bubbles beside her.</summary>
+    private static readonly string[] PresenterParts = ["head", "iconL", "iconR"];
+
     /// <summary>
     /// Whatever the presenter wears, the player's own figure in front of the desk, seen from behind, hides neither the
     /// presenter's face nor the two bubbles, and no button lies on her. Pictures of each look are kept to look at.
@@ -178,7 +181,7 @@ public class FigureFitTests
         var level = Open(host, FirstLevel(UiOneDress.LiveLevel));
         Save(host, "1080x1920", $"level-{look}");
         var own = Drawn(level.PeopleOwn!);
-        foreach (var part in new[] { "head", "iconL", "iconR" })
+        foreach (var part in PresenterParts)
         {
             var box = Boxes.ScreenBox(Drawn(level.PeopleOhter!, part));
             Assert.False(own.Any(point => box.Contains(Camera.Main.WorldToScreen(point))), $"{look}: the player's own figure lies on the presenter's {part} at {box}.");
