@@ -25,6 +25,7 @@ public class StartupTests
     [InlineData("trial", "trial")]
     [InlineData("--Ads:Ecpm=NaN", "Ads:Ecpm")]
     [InlineData("--Ads:Ecpm=-1", "Ads:Ecpm")]
+    [InlineData("--Ads:Ecpm=Infinity", "Ads:Ecpm")]
     [InlineData("--Ads:LoadSeconds=Infinity", "Ads:LoadSeconds")]
     public void A_bad_setting_stops_the_start_with_one_line_naming_it(string argument, string named)
     {

@@ -126,6 +126,8 @@ public class LevelEndTests
     [InlineData(UiOneDress.LiveLevel, "Bt_Gift")]
     [InlineData(UiOneDress.PkLevel, "Bt_Gift")]
     [InlineData(UiOneDress.LiveLevel, "Bt_Home")]
+    [InlineData(UiOneDress.PkLevel, "Bt_Home")]
+    [InlineData(UiOneDress.LiveLevel, "Bt_Setting")]
     [InlineData(UiOneDress.PkLevel, "Bt_Setting")]
     public void No_dialog_opened_during_the_last_picks_animation_outlives_the_level_or_acts_on_its_ending(int mode, string button) => WithEngine(host =>
     {
