@@ -205,6 +205,23 @@ public class AdsTests
         Assert.Equal(0.012, (double)total["parameters"]!["value"]!, 4);
     });
 
+    /// <summary>The game only ever stores a small sum; a stored one that no sum can be starts again from none.</summary>
+    [Theory]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    [InlineData(-1f)]
+    public void A_stored_revenue_sum_that_is_no_sum_counts_as_none(float stored) => WithEngine(host =>
+    {
+        StartAds(host);
+        var adapter = (AdsTpPlatform)AdsController.adsInstance;
+        Preferences.SetFloat(AdsTpPlatform.RevenueKey, stored);
+        adapter.FirebaseRecvenueEvent(3, new Dictionary<string, object> { ["tpAdUnitId"] = adapter.insertId });
+
+        Assert.Equal(0.003f, Preferences.GetFloat(AdsTpPlatform.RevenueKey, -1), 6);
+        Assert.DoesNotContain(AnalyticsKit.Report.Read(), line => (string?)line["event"] == "Total_Ads_Revenue_001");
+        host.AssertNoExceptions();
+    });
+
     [Theory]
     [InlineData("12.5", 12.5f)]
     [InlineData("35abc", 35f)]

@@ -84,7 +84,9 @@ public partial class AdsTpPlatform
         ];
         AnalyticsKit.LogEvent(AnalyticsKit.AdImpressionEvent, parameters);
         AnalyticsKit.LogEvent("Ad_Impression_Revenue", parameters);
-        var sum = Preferences.GetFloat(RevenueKey, 0) + value;
+        // The game stores only small sums; an edited preferences file may hold one that no report could carry.
+        var stored = Preferences.GetFloat(RevenueKey, 0);
+        var sum = (IsPrice(stored) ? stored : 0) + value;
         if (sum >= TotalRevenueStep)
         {
             AnalyticsKit.LogEvent("Total_Ads_Revenue_001", ("currency", "USD"), ("value", (double)sum));
