@@ -80,6 +80,7 @@ public class TableGeneratorTests
     [InlineData("id,my tags", "int,string", "", "names its column 2 'my tags' (cell B1), which cannot name a field")]
     [InlineData("id,event", "int,string", "", "names its column 2 'event' (cell B1), which is a word of C#")]
     [InlineData("id,tags,tags", "int,string,int", "", "keeps two columns named 'tags'")]
+    [InlineData("id,name,Name", "int,string,string", "", "keeps columns 'name' (cell B1) and 'Name' (cell C1), whose getters would both be GetName")]
     [InlineData("id,mood", "int,enum[]", "", "types its column 'mood' as 'enum[]', which names no enumeration")]
     [InlineData("id,tags", "int,string", "key,\"two\nlines\"", "breaks the note of its column 'tags' (cell B3) over lines")]
     public void A_sheet_whose_classes_could_not_compile_is_refused(string names, string types, string notes, string reason)

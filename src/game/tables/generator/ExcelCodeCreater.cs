@@ -104,11 +104,14 @@ public class ExcelCodeCreater
             """;
     }
 
+    /// <summary>The name of a column's getters on the table class: "Get" and the column's name with a capital.</summary>
+    internal static string GetterName(string propertyName) => "Get" + char.ToUpperInvariant(propertyName[0]) + propertyName[1..];
+
     /// <summary>The getters of one column: its value, and for lists an element by index and by two indices.</summary>
     public static string CreateCodePropertyMethod(string itemClassName, string idTypeStr, string propertyName, string? propertyType)
     {
         var field = GetPropertyType(propertyType);
-        var name = "Get" + char.ToUpperInvariant(propertyName[0]) + propertyName[1..];
+        var name = GetterName(propertyName);
         var row = $"Get{itemClassName}(id)";
         var text = new StringBuilder();
         text.AppendLine(CultureInfo.InvariantCulture, $"{Indent}public {SheetType.Nullable(field)} {name}({idTypeStr} id) => {row} is {{ }} item ? item.{propertyName} : default;");

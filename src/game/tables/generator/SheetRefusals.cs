@@ -63,6 +63,15 @@ internal static class SheetRefusals
                 throw Refused(sheet, $"keeps two columns named '{name}'");
             }
 
+            // The key has no getter; any other two columns whose names differ only in the first letter's case would
+            // give the table class two getters of one name.
+            var getter = ExcelCodeCreater.GetterName(name!);
+            var twin = column > 0 ? kept.Find(other => other > column && GetterOf(sheet, other) == getter) : 0;
+            if (twin > 0)
+            {
+                throw Refused(sheet, $"keeps columns '{name}' (cell {Cell(column, NameLine)}) and '{sheet.propertyNameArray[twin]}' (cell {Cell(twin, NameLine)}), whose getters would both be {getter}");
+            }
+
             if (SheetType.Parse(typeText) is { IsEnum: true } type && (typeText?.Contains('|', StringComparison.Ordinal) != true || !IsName(type.Kind)))
             {
                 throw Refused(sheet, $"types its column '{name}' as '{typeText}', which names no enumeration: write enum|Name");
@@ -81,6 +90,10 @@ internal static class SheetRefusals
 
         return letters + line;
     }
+
+    /// <summary>The getter name of a column, or null for one whose name cannot name a field.</summary>
+    private static string? GetterOf(ExcelMediumData sheet, int column) =>
+        sheet.propertyNameArray![column] is var name && IsName(name) ? ExcelCodeCreater.GetterName(name!) : null;
 
     private static bool IsName(string? text) =>
         text is [var first, .. var rest] && (char.IsLetter(first) || first == '_') && rest.All(letter => char.IsLetterOrDigit(letter) || letter == '_');
