@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pomelune.Desktop;
+using Pomelune.Tests.Harness;
 
 namespace Pomelune.Tests.Desktop;
 
@@ -58,18 +59,33 @@ public class StartupTests
         Assert.Single(reason.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
-    /// <summary>A disk mounted read-only fails every open for writing with its own error, which is not a held lock.</summary>
+    /// <summary>
+    /// A disk mounted read-only fails every open for writing with its own error, which is not a held lock. Root mounts
+    /// one in a namespace of the program's own; any other user first maps itself to root in a user namespace, which
+    /// gives the program the same read-only disk. Where the system allows no such namespace, a folder frozen as the
+    /// storage tests freeze one is the nearest stand-in.
+    /// </summary>
     [Fact]
     public void A_data_folder_on_a_read_only_disk_is_named_as_one_that_cannot_be_written()
     {
         using var data = new TempFolder();
+        string[] unshare = Environment.IsPrivilegedProcess ? ["--mount"] : ["--map-root-user", "--mount"];
 
-        // A mount of the program's own, gone with it.
-        var (code, _, errors) = Run("unshare", "--mount", "sh", "-c", "mount -t tmpfs -o ro tmpfs \"$1\" && exec \"$0\" --DataFolder=\"$1\"", Program, data.Path);
+        var (code, _, errors) = Run("unshare", [.. unshare, "true"]).Code == 0
+            ? Run("unshare", [.. unshare, "sh", "-c", "mount -t tmpfs -o ro tmpfs \"$1\" && exec \"$0\" --DataFolder=\"$1\"", Program, data.Path])
+            : InAFrozenFolder(data.Path);
 
         Assert.Equal(StartupException.Failed, code);
         Assert.StartsWith($"{Pomelune.Desktop.Program.Name}: the data folder {data.Path} cannot be written: ", errors.Trim());
         Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    private static (int Code, string Output, string Errors) InAFrozenFolder(string folder)
+    {
+        using (Unreadable.Frozen(folder))
+        {
+            return Start($"--DataFolder={folder}");
+        }
     }
 
     private static string Program => Path.Join(AppContext.BaseDirectory, Pomelune.Desktop.Program.Name);

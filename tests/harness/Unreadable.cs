@@ -4,7 +4,8 @@ namespace Pomelune.Tests.Harness;
 
 /// <summary>
 /// Files that cannot be read, made in ways that hold for root too, since a permission never stops root: a socket is
-/// a file that every open refuses, and the immutable flag keeps even root from moving anything out of a folder.
+/// a file that every open refuses, and the immutable flag keeps even root from moving anything out of a folder. Only
+/// root may set that flag, so for any other user a folder without write permission does the same.
 /// </summary>
 public static class Unreadable
 {
@@ -23,9 +24,18 @@ public static class Unreadable
     /// <summary>Keeps every file of a folder where it is, and new ones out, until disposed.</summary>
     public static IDisposable Frozen(string folder)
     {
+        if (!Environment.IsPrivilegedProcess && !OperatingSystem.IsWindows())
+        {
+            var mode = File.GetUnixFileMode(folder);
+            File.SetUnixFileMode(folder, mode & ~Writable);
+            return new Restore(folder, mode);
+        }
+
         Attributes(folder, "+i");
         return new Thaw(folder);
     }
+
+    private const UnixFileMode Writable = UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
 
     private static void Attributes(string folder, string change)
     {
@@ -37,5 +47,16 @@ public static class Unreadable
     private sealed class Thaw(string folder) : IDisposable
     {
         public void Dispose() => Attributes(folder, "-i");
+    }
+
+    private sealed class Restore(string folder, UnixFileMode mode) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(folder, mode);
+            }
+        }
     }
 }
