@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Pomelune.Engine;
 using Pomelune.Kits.Crashes;
@@ -79,5 +80,25 @@ public class ReportFileTests
 
         Assert.InRange(spent, 1, 1024);
         Assert.Equal(3, report.Read().Count);
+    });
+
+    /// <summary>
+    /// A player's culture must not reach the reports: a German or Swedish device writes the same numbers, dates and signs
+    /// as any other, whether the value is a number of JSON's own or only its text.
+    /// </summary>
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("sv-SE")]
+    public void Values_read_the_same_in_the_reports_under_any_culture(string culture) => Isolated(() =>
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        (object Value, string Written)[] cases =
+        [
+            (2.5f, "2.5"), (0.1f, "0.1"), (float.NaN, "0"), (1234.5, "1234.5"), (2.5m, "2.5"), (-3, "-3"), ((byte)7, "7"),
+            (long.MinValue, "-9223372036854775808"), (true, "true"), ("2,5", "\"2,5\""), ((sbyte)-5, "\"-5\""),
+            (new DateTime(2027, 1, 2, 18, 30, 0), "\"01/02/2027 18:30:00\""), (DayOfWeek.Friday, "\"Friday\""),
+        ];
+
+        Assert.Equal(cases.Select(pair => pair.Written), cases.Select(pair => Json.From(pair.Value)!.ToJsonString()));
     });
 }

@@ -145,12 +145,8 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         paint.Dispose();
-        foreach (var filter in tints.Values)
-        {
-            filter.Dispose();
-        }
-
-        tints.Clear();
+        ovalShape.Dispose();
+        DropTints();
     }
 
     private SKColorFilter? TintFilter(SKColor tint)
@@ -164,12 +160,23 @@ public sealed class Painter : IDisposable
         {
             if (tints.Count == MostTints)
             {
-                tints.Clear();
+                DropTints();
             }
 
             tints[tint] = filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate)!;
         }
 
         return filter;
+    }
+
+    /// <summary>Skia counts the filter's users, so one that a drawing still holds lives on until that drawing is done.</summary>
+    private void DropTints()
+    {
+        foreach (var filter in tints.Values)
+        {
+            filter.Dispose();
+        }
+
+        tints.Clear();
     }
 }

@@ -89,7 +89,10 @@ public sealed class WebRequest
     private async Task Exchange(Uri address, WebOperation operation)
     {
         var (code, text, error) = (0, "", default(string));
+        // The network keeps real time whatever the game clock does, so a request's deadline is in real seconds.
+#pragma warning disable RS0030
         using var deadline = Timeout > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(Timeout)) : new CancellationTokenSource();
+#pragma warning restore RS0030
         try
         {
             using var message = Message(address);

@@ -24,7 +24,7 @@ public static class Json
         }
     }
 
-    /// <summary>A value of the runtime as JSON: numbers, flags and texts as such, anything else as its text.</summary>
+    /// <summary>A value of the runtime as JSON: numbers, flags and texts as such, anything else as its text, in no one's culture.</summary>
     public static JsonNode? From(object? value) => value switch
     {
         null => null,
@@ -36,6 +36,7 @@ public static class Json
         decimal number => JsonValue.Create(number),
         IDictionary<string, object> map => FromMap(map),
         IDictionary<string, string> map => FromMap(map.ToDictionary(pair => pair.Key, pair => (object)pair.Value)),
+        IFormattable other => JsonValue.Create(other.ToString(null, CultureInfo.InvariantCulture)),
         _ => JsonValue.Create(value.ToString()),
     };
 
