@@ -118,6 +118,20 @@ public class ResourceManagerTests(LoaderContent content) : IClassFixture<LoaderC
         Assert.True(awaiter.IsCompleted);
     });
 
+    /// <summary>
+    /// Only a fault in the reference counts asks a closed bundle for an asset. Its fault is of a type of its own, so the
+    /// loader that turns an unreadable asset into null and a log line lets it through instead of hiding it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_closed_bundle_asked_for_an_asset_fails_with_a_fault_that_no_loader_takes_for_a_missing_asset(bool async) => Run(_ =>
+    {
+        ABundle bundle = async ? new BundleAsync() : new Bundle();
+
+        Assert.Throws<BundleClosedException>(() => bundle.LoadAsset("pic", typeof(Sprite)));
+    });
+
     [Theory]
     [InlineData(false, "Resource.Load() bundleUrl is null.")]
     [InlineData(true, "ResourceAsync.Load() bundleUrl is null.")]

@@ -28,5 +28,5 @@ internal sealed class Bundle : ABundle
     }
 
     private protected override AssetBundle Opened(string operation) =>
-        assetBundle.IsAlive() ? assetBundle : throw new InvalidOperationException($"Bundle.{operation}() Bundle is null.");
+        assetBundle.IsAlive() ? assetBundle : throw new BundleClosedException($"Bundle.{operation}() Bundle is null.");
 }

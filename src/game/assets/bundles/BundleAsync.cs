@@ -57,7 +57,7 @@ internal sealed class BundleAsync : ABundleAsync
 
     private protected override AssetBundle Opened(string operation) => m_AssetBundleCreateRequest is { } request
         ? assetBundle ?? Keep(request.Result)
-        : throw new InvalidOperationException($"BundleAsync.{operation}() {nameof(m_AssetBundleCreateRequest)} is null.");
+        : throw new BundleClosedException($"BundleAsync.{operation}() {nameof(m_AssetBundleCreateRequest)} is null.");
 
     private void TryFinishOpening()
     {
