@@ -5,7 +5,8 @@ namespace Pomelune.Tests.Harness;
 
 /// <summary>
 /// Runs a test's body in a game instance of its own. What the body captures is copied in, so it hands results out
-/// through a framework collection, not by assigning to a local. Two runs over one <see cref="TempFolder"/> are a restart.
+/// through a framework collection, and a body that assigns to a captured local fails. Two runs over one
+/// <see cref="TempFolder"/> are a restart.
 /// </summary>
 public static partial class Sandbox
 {
@@ -14,7 +15,8 @@ public static partial class Sandbox
     /// <summary>Fresh statics and nothing started.</summary>
     public static void Isolated(Action body)
     {
-        var inside = (Action)new GameContext().Carry(body)!;
+        var carrier = new Carrier(new GameContext());
+        var inside = (Action)carrier.Carry(body)!;
         var culture = System.Globalization.CultureInfo.CurrentCulture;
         try
         {
@@ -24,6 +26,8 @@ public static partial class Sandbox
         {
             System.Globalization.CultureInfo.CurrentCulture = culture;
         }
+
+        carrier.AssertUnwritten();
     }
 
     /// <summary>A started engine with the built content, an empty scene and an empty data folder.</summary>
