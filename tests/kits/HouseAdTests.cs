@@ -15,6 +15,9 @@ public class HouseAdTests
     /// <summary>The game's name, the one word that every language keeps.</summary>
     private const string Name = "Pomelune";
 
+    /// <summary>The least room between an ad's mark and the edges of its badge.</summary>
+    private const float MarkMargin = 20;
+
     private static readonly string Pictures = Path.Join(AppContext.BaseDirectory, "pictures", "ads");
 
     public static TheoryData<string> OtherLanguages() =>
@@ -112,7 +115,16 @@ public class HouseAdTests
     {
         var texts = ad.All<Text>().Where(text => text.Node.ActiveInScene && text.Value.Length > 0).ToList();
         Assert.All(texts, text => Assert.True(text.Fits, $"'{text.Value}' overflows {text.Node.Path}."));
+        AssertMarkHoldsItsWord(ad);
         return [.. texts.Select(text => text.Value)];
+    }
+
+    /// <summary>The mark's badge leaves room on either side of its word, which is far longer than "Ad" in most languages.</summary>
+    private static void AssertMarkHoldsItsWord(Node ad)
+    {
+        var label = ad.All<Text>().Single(text => text.Node.Name == "label" && text.Node.Parent!.Name == "mark");
+        var (word, badge) = (label.Extent.X, label.Node.Parent!.Size.X);
+        Assert.True(word + 2 * MarkMargin <= badge, $"'{label.Value}' ({word:0} units) fills its {badge:0}-unit badge to the edges.");
     }
 
     /// <summary>The title's line, its outline and drop included, ends before the tagline's first line begins.</summary>
