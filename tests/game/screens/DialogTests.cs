@@ -52,11 +52,7 @@ public class DialogTests
     [MemberData(nameof(HomeLanguages))]
     public void The_privacy_page_opens_in_the_players_language_with_every_paragraph_of_the_english_one(string language) => WithEngine(host =>
     {
-        Home.Speak(host, language);
-        var home = Veteran(host);
-        host.Tap(home.Bt_Setting.Node);
-        host.Wait(UiSetting.PopSeconds);
-        host.Tap(Shown<UiSetting>()!.Bt_Privacy.Node);
+        TapInSettings(host, language, settings => settings.Bt_Privacy);
         var opened = new Uri(Assert.Single(host.OpenedUrls)).LocalPath;
         var english = Path.Join(host.ContentFolder, "pages", "privacy.html");
         Assert.Equal(Path.GetFullPath(language == Localiser.Fallback ? english : Path.Join(host.ContentFolder, "pages", language, "privacy.html")), opened);
@@ -75,11 +71,7 @@ public class DialogTests
     [MemberData(nameof(HomeLanguages))]
     public void The_feedback_forms_four_kinds_read_at_nearly_their_full_size_in_every_language(string language) => WithEngine(host =>
     {
-        Home.Speak(host, language);
-        var home = Veteran(host);
-        host.Tap(home.Bt_Setting.Node);
-        host.Wait(UiSetting.PopSeconds);
-        host.Tap(Shown<UiSetting>()!.Bt_Feedback.Node);
+        TapInSettings(host, language, settings => settings.Bt_Feedback);
         host.Step();
         host.SavePicture(Path.Join(AppContext.BaseDirectory, "pictures", "dialogs", $"feedback-{language}.png"));
         var kinds = Scene.All<FeedBackPanel>().Single().Node.All<Text>()
@@ -104,6 +96,16 @@ public class DialogTests
     });
 
     public static TheoryData<string> HomeLanguages() => [.. Home.Languages.Select(pair => pair.Language)];
+
+    /// <summary>Opens the settings from the home screen of a veteran player who speaks a language, and taps one of its buttons.</summary>
+    private static void TapInSettings(TestHost host, string language, Func<UiSetting, Button> button)
+    {
+        Home.Speak(host, language);
+        var home = Veteran(host);
+        host.Tap(home.Bt_Setting.Node);
+        host.Wait(UiSetting.PopSeconds);
+        host.Tap(button(Shown<UiSetting>()!).Node);
+    }
 
     private static List<string> Paragraphs(string page) =>
         [.. System.Text.RegularExpressions.Regex.Matches(page, "<(?:p|h1|title)>(.*?)</", System.Text.RegularExpressions.RegexOptions.Singleline).Select(match => match.Groups[1].Value)];
