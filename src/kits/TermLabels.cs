@@ -15,7 +15,11 @@ public static class TermLabels
     {
         foreach (var (path, term) in labels)
         {
-            root.Get<Text>(path).Value = Localiser.Translate(term);
+            var text = root.Get<Text>(path);
+            text.Value = Localiser.Translate(term);
+
+            // A label in a row that fits its words, such as an ad's mark, takes the room its new word needs.
+            text.Node.Parent?.TryGet<RowLayout>()?.Rebuild();
         }
     }
 }

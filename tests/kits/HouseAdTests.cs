@@ -15,6 +15,12 @@ public class HouseAdTests
     /// <summary>The game's name, the one word that every language keeps.</summary>
     private const string Name = "Pomelune";
 
+    /// <summary>The least room between an ad's mark and the edges of its badge.</summary>
+    private const float MarkMargin = 20;
+
+    /// <summary>The least room between a play button's word and either end of the button, which is round there.</summary>
+    private const float PillEnd = 60;
+
     private static readonly string Pictures = Path.Join(AppContext.BaseDirectory, "pictures", "ads");
 
     public static TheoryData<string> OtherLanguages() =>
@@ -112,7 +118,24 @@ public class HouseAdTests
     {
         var texts = ad.All<Text>().Where(text => text.Node.ActiveInScene && text.Value.Length > 0).ToList();
         Assert.All(texts, text => Assert.True(text.Fits, $"'{text.Value}' overflows {text.Node.Path}."));
+        AssertWordsKeepOffTheEdges(ad);
         return [.. texts.Select(text => text.Value)];
+    }
+
+    /// <summary>
+    /// The mark's badge leaves room on either side of its word, which is far longer than "Ad" in most languages, and
+    /// the play button's word keeps off the button's round ends.
+    /// </summary>
+    private static void AssertWordsKeepOffTheEdges(Node ad)
+    {
+        foreach (var (holder, margin) in new[] { ("mark", MarkMargin), ("play", PillEnd) })
+        {
+            if (ad.All<Text>().SingleOrDefault(text => text.Node.Name == "label" && text.Node.Parent!.Name == holder) is { } label)
+            {
+                var (word, room) = (label.Extent.X, label.Node.Parent!.Size.X);
+                Assert.True(word + 2 * margin <= room, $"'{label.Value}' ({word:0} units) reaches the edges of its {room:0}-unit {holder}.");
+            }
+        }
     }
 
     /// <summary>The title's line, its outline and drop included, ends before the tagline's first line begins.</summary>

@@ -86,7 +86,7 @@ public class FeedbackTests
 
     [Theory]
     [InlineData("English", "Send", "Improve", "Your phone number")]
-    [InlineData("German", "Senden", "Verbessern", "Deine Telefonnummer")]
+    [InlineData("German", "Senden", "Idee", "Deine Telefonnummer")]
     [InlineData("Russian", "Отправить", "Идея", "Твой номер телефона")]
     public void The_form_speaks_the_players_language(string language, string send, string improve, string phoneHint) => WithEngine(host =>
     {

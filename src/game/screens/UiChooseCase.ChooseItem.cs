@@ -78,12 +78,13 @@ public sealed partial class UiChooseCase
         }
 
         /// <summary>
-        /// The heads that spin past before the roulette lands: every one a real head icon, each different and none the
-        /// landing one, so that the spin never shows a blank face or gives its end away early.
+        /// The heads that spin past before the roulette lands: every one a real head icon, each different, none the
+        /// landing one and none the player's own, so that the spin never shows a blank face, gives its end away early or
+        /// seems to match the player against herself.
         /// </summary>
         public static List<int> PassingIcons(int landing)
         {
-            var others = Enumerable.Range(1, Icons).Where(icon => icon != landing).ToList();
+            var others = Enumerable.Range(1, Icons).Where(icon => icon != landing && icon != PlayerData.iconindex).ToList();
             for (var i = others.Count - 1; i > 0; i--)
             {
                 var j = Rng.Range(0, i + 1);

@@ -14,6 +14,9 @@ namespace Pomelune.Tests.Game.Screens;
 
 public class DialogTests
 {
+    /// <summary>The least share of its size that a kind of feedback may shrink to, so that a longer word stays as readable as its neighbours.</summary>
+    private const float KindShare = 0.8f;
+
     [Fact]
     public void Settings_switch_music_and_sound_at_once_and_open_the_form_and_the_privacy_page() => WithEngine(host =>
     {
@@ -49,11 +52,7 @@ public class DialogTests
     [MemberData(nameof(HomeLanguages))]
     public void The_privacy_page_opens_in_the_players_language_with_every_paragraph_of_the_english_one(string language) => WithEngine(host =>
     {
-        Home.Speak(host, language);
-        var home = Veteran(host);
-        host.Tap(home.Bt_Setting.Node);
-        host.Wait(UiSetting.PopSeconds);
-        host.Tap(Shown<UiSetting>()!.Bt_Privacy.Node);
+        TapInSettings(host, language, settings => settings.Bt_Privacy);
         var opened = new Uri(Assert.Single(host.OpenedUrls)).LocalPath;
         var english = Path.Join(host.ContentFolder, "pages", "privacy.html");
         Assert.Equal(Path.GetFullPath(language == Localiser.Fallback ? english : Path.Join(host.ContentFolder, "pages", language, "privacy.html")), opened);
@@ -66,6 +65,22 @@ public class DialogTests
         {
             Assert.DoesNotContain(paragraphs, paragraph => Paragraphs(File.ReadAllText(english)).Contains(paragraph));
         }
+    });
+
+    [Theory]
+    [MemberData(nameof(HomeLanguages))]
+    public void The_feedback_forms_four_kinds_read_at_nearly_their_full_size_in_every_language(string language) => WithEngine(host =>
+    {
+        TapInSettings(host, language, settings => settings.Bt_Feedback);
+        host.Step();
+        host.SavePicture(Path.Join(AppContext.BaseDirectory, "pictures", "dialogs", $"feedback-{language}.png"));
+        var kinds = Scene.All<FeedBackPanel>().Single().Node.All<Text>()
+            .Where(text => text.Node.ActiveInScene && text.Node.Name == "Label" && text.Node.Parent!.Name.EndsWith("Toggle", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(4, kinds.Count);
+        Assert.All(kinds, kind => Assert.True(
+            kind.Layout.FontSize >= KindShare * kind.Size,
+            $"'{kind.Value}' shrinks to {kind.Layout.FontSize / kind.Size:0%} of its size to fit its button."));
     });
 
     [Fact]
@@ -81,6 +96,16 @@ public class DialogTests
     });
 
     public static TheoryData<string> HomeLanguages() => [.. Home.Languages.Select(pair => pair.Language)];
+
+    /// <summary>Opens the settings from the home screen of a veteran player who speaks a language, and taps one of its buttons.</summary>
+    private static void TapInSettings(TestHost host, string language, Func<UiSetting, Button> button)
+    {
+        Home.Speak(host, language);
+        var home = Veteran(host);
+        host.Tap(home.Bt_Setting.Node);
+        host.Wait(UiSetting.PopSeconds);
+        host.Tap(button(Shown<UiSetting>()!).Node);
+    }
 
     private static List<string> Paragraphs(string page) =>
         [.. System.Text.RegularExpressions.Regex.Matches(page, "<(?:p|h1|title)>(.*?)</", System.Text.RegularExpressions.RegexOptions.Singleline).Select(match => match.Groups[1].Value)];

@@ -20,6 +20,9 @@ public class LevelLayoutTests
     /// <summary>The part of a badge's area that another may cover before it stops reading in full.</summary>
     private const float Sliver = 0.03f;
 
+    /// <summary>The least room between the labels of two steps, in the units of the step bar.</summary>
+    private const float StepGap = 20;
+
     [Theory]
     [MemberData(nameof(Home.SizesAndLanguages), MemberType = typeof(Home))]
     public void Every_button_of_the_level_screens_can_be_tapped_above_the_banner_and_every_text_fits(int width, int height, string language) => WithEngine(host =>
@@ -50,6 +53,7 @@ public class LevelLayoutTests
         var screen = UiOneDress.Ins;
         WaitForOffer(host, screen);
         Look(host, screen, folder, "level");
+        AssertStepLabelsApart(screen);
 
         host.Tap(screen.Bt_Gift.Node);
         Look(host, UiGift.Ins, folder, "gift");
@@ -136,6 +140,25 @@ public class LevelLayoutTests
         AssertFiguresOnScreen(host, "lost");
         host.AssertNoExceptions();
     });
+
+    /// <summary>Each step's label, its outline and the current step's plate included, ends well before the next one's begins.</summary>
+    private static void AssertStepLabelsApart(UiOneDress screen)
+    {
+        var steps = screen.stepItems;
+        for (var i = 0; i + 1 < steps.Length; i++)
+        {
+            var gap = steps[i + 1]._obj.AnchoredPosition.X - steps[i]._obj.AnchoredPosition.X - HalfLabel(steps[i]._obj) - HalfLabel(steps[i + 1]._obj);
+            Assert.True(gap >= StepGap, $"The labels of steps {i + 1} and {i + 2} stand {gap:0} units apart.");
+        }
+    }
+
+    /// <summary>Half the width that a step's shown label takes, from its centre: its words and outline, or the plate behind them.</summary>
+    private static float HalfLabel(Node step)
+    {
+        var words = step.All<Text>().Where(text => text.Node.ActiveInScene && text.Value.Length > 0).Select(text => text.Extent.X / 2 + text.Outline);
+        var plates = step.All<Image>().Where(image => image.Node.ActiveInScene && image.Node.Name == "plate").Select(image => image.Node.Size.X / 2);
+        return words.Concat(plates).Max();
+    }
 
     /// <summary>Saves a picture of the screen and checks what a player can reach and read on it.</summary>
     private static void Look(TestHost host, UiBase screen, string folder, string name)

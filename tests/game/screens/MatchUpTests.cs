@@ -3,6 +3,7 @@ using Pomelune.Engine;
 using Pomelune.Engine.Drawing;
 using Pomelune.Engine.Ui;
 using Pomelune.Foundation.Ui;
+using Pomelune.Model;
 using Pomelune.Screens;
 
 namespace Pomelune.Tests.Game.Screens;
@@ -98,14 +99,19 @@ public class MatchUpTests
     });
 
     [Fact]
-    public void The_heads_that_spin_past_differ_from_each_other_and_from_the_landing_one() => WithEngine(_ =>
+    public void The_heads_that_spin_past_differ_from_each_other_from_the_landing_one_and_from_the_players_own() => WithEngine(_ =>
     {
-        for (var landing = 1; landing <= Icons; landing++)
+        for (var own = 1; own <= Icons; own++)
         {
-            var passing = UiChooseCase.ChooseItem.PassingIcons(landing);
-            Assert.Equal(UiChooseCase.ChooseItem.RouletteHeads - 2, passing.Distinct().Count());
-            Assert.All(passing, icon => Assert.InRange(icon, 1, Icons));
-            Assert.DoesNotContain(landing, passing);
+            PlayerData.iconindex = own;
+            foreach (var landing in Enumerable.Range(1, Icons).Where(icon => icon != own))
+            {
+                var passing = UiChooseCase.ChooseItem.PassingIcons(landing);
+                Assert.Equal(UiChooseCase.ChooseItem.RouletteHeads - 2, passing.Distinct().Count());
+                Assert.All(passing, icon => Assert.InRange(icon, 1, Icons));
+                Assert.DoesNotContain(landing, passing);
+                Assert.DoesNotContain(own, passing);
+            }
         }
     });
 
