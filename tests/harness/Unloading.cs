@@ -13,8 +13,12 @@ internal static class Unloading
     /// <summary>About the games of two tests a core: each holds its content, its pictures and its code.</summary>
     private static readonly int Lingering = 2 * Environment.ProcessorCount;
 
-    /// <summary>Long enough for whatever a game left running to end, and for the framework's short-lived caches to let go.</summary>
-    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// Long enough for whatever a game left running to end, for the framework's short-lived caches to let go, and for
+    /// the pool's threads that ran its work to let it go: a finished game was seen held for up to half a minute, about as
+    /// long as such a thread idles before it ends.
+    /// </summary>
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(60);
 
     private static readonly List<Finished> Contexts = [];
 
