@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pomelune.Engine.Assets;
 
 namespace Pomelune.Tables;
@@ -13,7 +14,8 @@ public abstract class ExcelDataBase<T> : Asset
 {
     private const string ItemsField = "items";
 
-    private static readonly JsonSerializerOptions Stored = new() { IncludeFields = true };
+    /// <summary>With a resolver of its own: options alike share what a shared one learns of their types, for the whole process.</summary>
+    private static readonly JsonSerializerOptions Stored = new() { IncludeFields = true, TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
 
     private FieldInfo Items => GetType().GetField(ItemsField) ?? throw new MissingFieldException(GetType().Name, ItemsField);
 

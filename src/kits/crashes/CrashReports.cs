@@ -1,3 +1,4 @@
+using System.Runtime.Loader;
 using System.Text.Json.Nodes;
 using Pomelune.Engine;
 using Pomelune.Kits.Reports;
@@ -31,7 +32,13 @@ public static class CrashReports
                 Report.Append(new JsonObject { ["time"] = Clock.UtcNow.ToString("O"), ["exception"] = message });
             }
         };
-        AppDomain.CurrentDomain.UnhandledException += (_, args) =>
-            Report.Append(new JsonObject { ["time"] = Clock.UtcNow.ToString("O"), ["fatal"] = true, ["exception"] = args.ExceptionObject.ToString() });
+        AppDomain.CurrentDomain.UnhandledException += ReportFatal;
+
+        // The process's event outlives the game's code where a host loads the game in a context of its own and lets
+        // it go; it must not hold that code, and with it the whole game, once the code is unloaded.
+        AssemblyLoadContext.GetLoadContext(typeof(CrashReports).Assembly)!.Unloading += _ => AppDomain.CurrentDomain.UnhandledException -= ReportFatal;
     }
+
+    private static void ReportFatal(object? sender, UnhandledExceptionEventArgs args) =>
+        Report.Append(new JsonObject { ["time"] = Clock.UtcNow.ToString("O"), ["fatal"] = true, ["exception"] = args.ExceptionObject.ToString() });
 }
