@@ -36,5 +36,5 @@ public sealed class AdBanner : Component
 
     protected override void OnDestroy() => Localiser.LanguageChanged -= Translate;
 
-    private void Translate() => AdWords.Fill(Node, AdWords.Banner);
+    private void Translate() => TermLabels.Fill(Node, AdWords.Banner);
 }

@@ -65,7 +65,7 @@ public sealed class AdSheet : Component
             Mediation.Listeners(shown.Kind).OnClicked(shown.Id, Mediation.Info(shown.Id, shown.Kind));
             OpenAdvertisedPage();
         };
-        AdWords.Fill(Node, Rewarding ? AdWords.Rewarded : AdWords.Interstitial);
+        TermLabels.Fill(Node, Rewarding ? AdWords.Rewarded : AdWords.Interstitial);
         Refresh();
     }
 

@@ -1,5 +1,3 @@
-using Pomelune.Engine.Scenes;
-
 namespace Pomelune.Kits.Ads;
 
 /// <summary>
@@ -40,7 +38,4 @@ public static class AdWords
         ("card/play/label", PlayTerm),
         ("card/mark/label", MarkTerm),
     ];
-
-    /// <summary>Puts each label's text in the current language into the text at its path under <paramref name="root"/>.</summary>
-    public static void Fill(Node root, IReadOnlyList<(string Path, string Term)> labels) => TermLabels.Fill(root, labels);
 }
